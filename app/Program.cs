@@ -1,0 +1,1 @@
+namespace QuietLantern.App; internal static class Program { private static int Main() => 0; }

@@ -1,0 +1,1 @@
+namespace QuietLantern.Backend; internal static class Program { private static int Main() => 0; }

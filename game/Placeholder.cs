@@ -1,0 +1,1 @@
+namespace QuietLantern.Game; internal static class Placeholder {}

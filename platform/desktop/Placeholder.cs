@@ -1,0 +1,1 @@
+namespace QuietLantern.Platform.Desktop; internal static class Placeholder {}

@@ -1,0 +1,1 @@
+namespace QuietLantern.Backend.Tests; public class SanityTests { [Fact] public void Builds() => Assert.True(true); }
