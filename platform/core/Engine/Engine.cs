@@ -40,6 +40,9 @@ public sealed class Engine : IDisposable
         _current = this;
         Scenes = new SceneManager(this);
         Pool = new Pool(this);
+        Pool.Recycling += Tweens.KillTree;
+        AddSystem(EnginePhase.Tweens, Tweens);
+        AddSystem(EnginePhase.Animators, Animators);
     }
 
     public void AddSystem(EnginePhase phase, IEngineSystem system) => _systems[(int)phase].Add(system);
@@ -90,6 +93,8 @@ public sealed class Engine : IDisposable
     }
 
     public PhysicsWorld Physics { get; } = new();
+    public TweenManager Tweens { get; } = new();
+    public AnimatorSystem Animators { get; } = new();
     internal List<CameraBrain> Brains { get; } = new();
     internal List<VirtualCamera> VirtualCameras { get; } = new();
     internal List<Camera> Cameras { get; } = new();
