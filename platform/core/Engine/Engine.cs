@@ -69,7 +69,7 @@ public sealed class Engine : IDisposable
             Clock.InFixedStep = true;
             try
             {
-                ForEachLive(BehaviourHooks.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
+                ForEachLive(BehaviourHooks.FixedUpdate, static b => b.CallFixedUpdate(), "FixedUpdate");
                 Physics.Step(EngineClock.FixedStepSeconds);
                 Routines.RunFixedStep();
             }
@@ -77,14 +77,14 @@ public sealed class Engine : IDisposable
         }
 
         RunPendingStarts();
-        ForEachLive(BehaviourHooks.Update, static b => b.Update(), "Update");
+        ForEachLive(BehaviourHooks.Update, static b => b.CallUpdate(), "Update");
         Tick(EnginePhase.AfterUpdate);
         Routines.RunFramePhase();
         Invokes.Run();
         Tick(EnginePhase.Tweens);
         Tick(EnginePhase.Animators);
         Tick(EnginePhase.Avoidance);
-        ForEachLive(BehaviourHooks.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
+        ForEachLive(BehaviourHooks.LateUpdate, static b => b.CallLateUpdate(), "LateUpdate");
         for (int i = 0; i < Brains.Count; i++) Brains[i].Drive();
         Tick(EnginePhase.AfterLateUpdate);
         Routines.RunEndOfFrame();
@@ -114,7 +114,7 @@ public sealed class Engine : IDisposable
     {
         if (_paused == paused) return;
         _paused = paused;
-        ForEachLive(BehaviourHooks.OnPause, paused ? static b => b.OnPause(true) : static b => b.OnPause(false), "OnPause");
+        ForEachLive(BehaviourHooks.OnPause, paused ? static b => b.CallOnPause(true) : static b => b.CallOnPause(false), "OnPause");
     }
 
     private void ForEachLive(BehaviourHooks hook, Action<Behaviour> call, string what)
@@ -149,7 +149,7 @@ public sealed class Engine : IDisposable
         {
             if (b.Started || b.IsDestroyed || !b.IsLive) { if (!b.Started && !b.IsDestroyed) _pendingStart.Add(b); continue; }
             b.Started = true;
-            Guard(b, static x => x.Start(), "Start");
+            Guard(b, static x => x.CallStart(), "Start");
         }
         _pendingStartSwap.Clear();
     }
