@@ -25,6 +25,8 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public Pool Pool { get; }
     public InputState Input { get; } = new();
+    /// <summary>Work posted from other threads, run once per frame after input.</summary>
+    public MainThread MainThread { get; } = new();
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
 
@@ -52,7 +54,7 @@ public sealed class Engine : IDisposable
     public void OnDispose(Action reset) => _staticResets.Add(reset);
 
     /// <summary>
-    /// One frame, always in this order: clock → input and UI events → fixed steps → Start and Update → routines and
+    /// One frame, always in this order: clock → input → main-thread queue → UI events → fixed steps → Start and Update → routines and
     /// delayed calls → tweens → animators → avoidance → LateUpdate → camera brain → end-of-frame waits → scene loads.
     /// The host renders after it returns.
     /// </summary>
@@ -60,6 +62,7 @@ public sealed class Engine : IDisposable
     {
         Clock.BeginFrame();
         Tick(EnginePhase.Input);
+        MainThread.Pump();
         Scenes.AdvanceAsyncLoads();
         Tick(EnginePhase.UiEvents);
 
