@@ -1,0 +1,287 @@
+using System.Numerics;
+
+namespace QuietLantern.Platform.Nav;
+
+/// <summary>
+/// Reciprocal velocity-obstacle avoidance for every enabled controller: each step picks for each agent the velocity
+/// nearest its preferred one that avoids its nearest neighbours and the graph's blocked cells within their time
+/// horizons. Agents are solved in the order they were enabled, all from the same snapshot, so the same inputs give
+/// the same velocities. The host calls <see cref="Step"/> once per frame, after animators and before late updates.
+/// </summary>
+public sealed class AvoidanceSimulator
+{
+    // A slight, fixed turn of every preferred velocity that has company: two agents meeting exactly head-on both
+    // sidestep the same way instead of stopping nose to nose.
+    private const float SideStepAngle = 0.05f;
+    private const int MaxObstacleLines = 12;
+
+    private static readonly float SideCos = MathF.Cos(SideStepAngle);
+    private static readonly float SideSin = MathF.Sin(SideStepAngle);
+
+    private readonly List<AvoidanceController> _agents = new(1024);
+    private readonly StaticObstacleMap? _obstacles;
+    private readonly AgentSpatialHash _hash = new();
+    private Vector2[] _position = new Vector2[64];
+    private Vector2[] _velocity = new Vector2[64];
+    private Vector2[] _preferred = new Vector2[64];
+    private Vector2[] _result = new Vector2[64];
+    private float[] _radius = new float[64];
+    private bool[] _still = new bool[64];
+    private Neighbour[] _neighbours = new Neighbour[16];
+    private Neighbour[] _walls = new Neighbour[MaxObstacleLines];
+    private Vector2[] _wallPoints = new Vector2[MaxObstacleLines];
+    private OrcaLine[] _lines = new OrcaLine[MaxObstacleLines + 16];
+    private OrcaLine[] _scratch = new OrcaLine[MaxObstacleLines + 16];
+
+    /// <param name="graph">The graph whose blocked cells are static obstacles for agents on the x–z plane, or null.</param>
+    public AvoidanceSimulator(GridGraph? graph = null)
+    {
+        if (graph is not null) _obstacles = new StaticObstacleMap(graph);
+    }
+
+    /// <summary>The enabled agents in step order (for debug drawing and tests).</summary>
+    public IReadOnlyList<AvoidanceController> Agents => _agents;
+
+    /// <summary>Steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    internal void Add(AvoidanceController agent) => _agents.Add(agent);
+
+    // Order-preserving removal keeps the step order of the others, hence determinism; deaths are rare per frame.
+    internal void Remove(AvoidanceController agent) => _agents.Remove(agent);
+
+    /// <summary>Chooses every agent's velocity for the next <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        if (deltaTime <= 0f) return; // paused: velocities stay as they were
+        int count = _agents.Count;
+        EnsureCapacity(count);
+        _obstacles?.RefreshIfChanged();
+
+        float cellSize = 1f;
+        int mostNeighbours = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var agent = _agents[i];
+            var position = agent.To2D(agent.Position);
+            _position[i] = position;
+            _radius[i] = agent.Radius;
+            // An agent its owner does not move (attacking, stunned) stands like a post: others go round it fully.
+            _still[i] = !agent.MovedSinceStep;
+            _velocity[i] = _still[i] ? Vector2.Zero : agent.Velocity2D;
+            _preferred[i] = Preferred(agent, position, deltaTime);
+            cellSize = MathF.Max(cellSize, agent.NeighbourDistance);
+            mostNeighbours = Math.Max(mostNeighbours, agent.MaxNeighbours);
+        }
+        if (_neighbours.Length < mostNeighbours)
+        {
+            _neighbours = new Neighbour[mostNeighbours];
+            _lines = new OrcaLine[MaxObstacleLines + mostNeighbours];
+            _scratch = new OrcaLine[MaxObstacleLines + mostNeighbours];
+        }
+        _hash.Build(_position.AsSpan(0, count), cellSize);
+
+        for (int i = 0; i < count; i++) _result[i] = Solve(i, _agents[i], deltaTime);
+        for (int i = 0; i < count; i++)
+        {
+            _agents[i].Velocity2D = _result[i];
+            _agents[i].MovedSinceStep = false;
+        }
+        StepCount++;
+    }
+
+    private static Vector2 Preferred(AvoidanceController agent, Vector2 position, float deltaTime)
+    {
+        var toTarget = agent.To2D(agent.Target) - position;
+        float distance = toTarget.Length();
+        if (distance < 1e-5f) return Vector2.Zero;
+        // No faster than reaches the target within the step, so agents arrive instead of circling their goal.
+        float speed = MathF.Min(MathF.Min(agent.DesiredSpeed, agent.MaxSpeed), distance / deltaTime);
+        return toTarget * (speed / distance);
+    }
+
+    private Vector2 Solve(int self, AvoidanceController agent, float deltaTime)
+    {
+        var position = _position[self];
+        var velocity = _velocity[self];
+        float radius = _radius[self];
+        float maxSpeed = agent.MaxSpeed;
+        int lineCount = 0;
+
+        if (_obstacles is not null && agent.Plane == MovementPlane.XZ && _obstacles.Graph.IsScanned)
+        {
+            int walls = GatherWalls(position, agent.ObstacleTimeHorizon * maxSpeed + radius);
+            float inverseHorizon = 1f / MathF.Max(agent.ObstacleTimeHorizon, 1e-3f);
+            for (int w = 0; w < walls; w++)
+            {
+                _lines[lineCount++] = Line(_wallPoints[w] - position, velocity, radius, inverseHorizon, deltaTime, velocity, 1f);
+            }
+        }
+        int fixedCount = lineCount;
+
+        int found = GatherNeighbours(self, position, agent.NeighbourDistance, agent.MaxNeighbours);
+        if (found > 0)
+        {
+            float inverseHorizon = 1f / MathF.Max(agent.TimeHorizon, 1e-3f);
+            for (int n = 0; n < found; n++)
+            {
+                int other = _neighbours[n].Index;
+                // A still neighbour will not yield, so this agent takes the whole of the avoidance.
+                float share = _still[other] ? 1f : 0.5f;
+                _lines[lineCount++] = Line(_position[other] - position, velocity - _velocity[other],
+                    radius + _radius[other], inverseHorizon, deltaTime, velocity, share);
+            }
+        }
+
+        var preferred = _preferred[self];
+        if (found > 0) preferred = new Vector2(preferred.X * SideCos + preferred.Y * SideSin, -preferred.X * SideSin + preferred.Y * SideCos);
+
+        var result = Vector2.Zero;
+        var lines = _lines.AsSpan(0, lineCount);
+        int failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
+        if (failed < lineCount) VelocityProgram.SolveLeastViolation(lines, fixedCount, failed, maxSpeed, _scratch, ref result);
+        return result;
+    }
+
+    /// <summary>The half-plane of velocities that keep the pair apart for the horizon, this agent taking its share.</summary>
+    private static OrcaLine Line(Vector2 relativePosition, Vector2 relativeVelocity, float combinedRadius, float inverseHorizon,
+        float deltaTime, Vector2 velocity, float share)
+    {
+        float distSq = relativePosition.LengthSquared();
+        float radiusSq = combinedRadius * combinedRadius;
+        Vector2 direction, u;
+        if (distSq > radiusSq)
+        {
+            var w = relativeVelocity - inverseHorizon * relativePosition;
+            float wLengthSq = w.LengthSquared();
+            float dot = Vector2.Dot(w, relativePosition);
+            if (dot < 0f && dot * dot > radiusSq * wLengthSq)
+            {
+                // Nearest to the cut-off circle of the truncated cone.
+                float wLength = MathF.Sqrt(wLengthSq);
+                var unit = w / wLength;
+                direction = new Vector2(unit.Y, -unit.X);
+                u = (combinedRadius * inverseHorizon - wLength) * unit;
+            }
+            else
+            {
+                // Nearest to one of the cone's legs.
+                float leg = MathF.Sqrt(distSq - radiusSq);
+                if (VelocityProgram.Det(relativePosition, w) > 0f)
+                {
+                    direction = new Vector2(relativePosition.X * leg - relativePosition.Y * combinedRadius,
+                        relativePosition.X * combinedRadius + relativePosition.Y * leg) / distSq;
+                }
+                else
+                {
+                    direction = -new Vector2(relativePosition.X * leg + relativePosition.Y * combinedRadius,
+                        -relativePosition.X * combinedRadius + relativePosition.Y * leg) / distSq;
+                }
+                u = Vector2.Dot(relativeVelocity, direction) * direction - relativeVelocity;
+            }
+        }
+        else
+        {
+            // Already overlapping: part within this step.
+            float inverseStep = 1f / deltaTime;
+            var w = relativeVelocity - inverseStep * relativePosition;
+            float wLength = w.Length();
+            var unit = wLength > 1e-6f ? w / wLength : new Vector2(-1f, 0f);
+            direction = new Vector2(unit.Y, -unit.X);
+            u = (combinedRadius * inverseStep - wLength) * unit;
+        }
+        return new OrcaLine { Point = velocity + share * u, Direction = direction };
+    }
+
+    private int GatherNeighbours(int self, Vector2 position, float range, int limit)
+    {
+        if (limit <= 0 || range <= 0f) return 0;
+        float rangeSq = range * range;
+        int found = 0;
+        int cx0 = _hash.CellOf(position.X - range), cx1 = _hash.CellOf(position.X + range);
+        int cy0 = _hash.CellOf(position.Y - range), cy1 = _hash.CellOf(position.Y + range);
+        // The range never exceeds the cell size, so at most 3 × 3 cells; two of them can share a bucket.
+        Span<int> visited = stackalloc int[9];
+        int visitedCount = 0;
+        for (int cy = cy0; cy <= cy1; cy++)
+        {
+            for (int cx = cx0; cx <= cx1; cx++)
+            {
+                int bucket = _hash.Bucket(cx, cy);
+                if (visited[..visitedCount].Contains(bucket)) continue;
+                if (visitedCount < visited.Length) visited[visitedCount++] = bucket;
+                for (int s = _hash.BucketStart(bucket), end = _hash.BucketEnd(bucket); s < end; s++)
+                {
+                    int other = _hash.Item(s);
+                    if (other == self) continue;
+                    float distSq = Vector2.DistanceSquared(_position[other], position);
+                    if (distSq >= rangeSq) continue;
+                    found = Insert(_neighbours, found, limit, new Neighbour(distSq, other));
+                    if (found == limit) rangeSq = _neighbours[found - 1].DistanceSq;
+                }
+            }
+        }
+        return found;
+    }
+
+    private int GatherWalls(Vector2 position, float range)
+    {
+        var map = _obstacles!;
+        if (!map.GetBucketRange(position, range, out int bx0, out int bz0, out int bx1, out int bz1)) return 0;
+        float half = map.HalfCell;
+        float rangeSq = range * range;
+        int found = 0;
+        for (int bz = bz0; bz <= bz1; bz++)
+        {
+            for (int bx = bx0; bx <= bx1; bx++)
+            {
+                for (int s = map.BucketStart(bx, bz), end = map.BucketEnd(bx, bz); s < end; s++)
+                {
+                    var center = map.CellCenter(s);
+                    var nearest = Vector2.Clamp(position, center - new Vector2(half), center + new Vector2(half));
+                    float distSq = Vector2.DistanceSquared(nearest, position);
+                    if (distSq >= rangeSq) continue;
+                    found = Insert(_walls, found, MaxObstacleLines, new Neighbour(distSq, s));
+                    if (found == MaxObstacleLines) rangeSq = _walls[found - 1].DistanceSq;
+                }
+            }
+        }
+        for (int w = 0; w < found; w++)
+        {
+            var center = map.CellCenter(_walls[w].Index);
+            _wallPoints[w] = Vector2.Clamp(position, center - new Vector2(half), center + new Vector2(half));
+        }
+        return found;
+    }
+
+    /// <summary>Inserts into a list kept sorted by distance, then index; the farthest falls off a full list.</summary>
+    private static int Insert(Neighbour[] list, int count, int limit, Neighbour item)
+    {
+        int i = count < limit ? count : limit - 1;
+        if (count == limit && !item.IsCloserThan(list[limit - 1])) return count;
+        while (i > 0 && item.IsCloserThan(list[i - 1]))
+        {
+            list[i] = list[i - 1];
+            i--;
+        }
+        list[i] = item;
+        return count < limit ? count + 1 : count;
+    }
+
+    private void EnsureCapacity(int count)
+    {
+        if (_position.Length >= count) return;
+        int size = Math.Max(count, _position.Length * 2);
+        _position = new Vector2[size];
+        _velocity = new Vector2[size];
+        _preferred = new Vector2[size];
+        _result = new Vector2[size];
+        _radius = new float[size];
+        _still = new bool[size];
+    }
+
+    private readonly record struct Neighbour(float DistanceSq, int Index)
+    {
+        public bool IsCloserThan(Neighbour other) => DistanceSq < other.DistanceSq || (DistanceSq == other.DistanceSq && Index < other.Index);
+    }
+}
