@@ -28,6 +28,11 @@ public sealed class AvoidanceSimulator
     private float[] _radius = new float[64];
     private bool[] _still = new bool[64];
     private Neighbour[] _neighbours = new Neighbour[16];
+    // Every agent's neighbours of this step, MaxNeighbours slots per agent: a pair yields half each only when each
+    // agent has the other among its neighbours; otherwise the one that sees the other does all of it.
+    private int[] _neighbourOf = new int[64 * 16];
+    private int[] _neighbourCount = new int[64];
+    private int _slotsPerAgent = 16;
     private Neighbour[] _walls = new Neighbour[MaxObstacleLines];
     private Vector2[] _wallPoints = new Vector2[MaxObstacleLines];
     private OrcaLine[] _lines = new OrcaLine[MaxObstacleLines + 16];
@@ -41,6 +46,12 @@ public sealed class AvoidanceSimulator
 
     /// <summary>The enabled agents in step order (for debug drawing and tests).</summary>
     public IReadOnlyList<AvoidanceController> Agents => _agents;
+
+    /// <summary>
+    /// Clearance the solver keeps between two bodies, as a fraction of their combined radius. In a crush where no
+    /// velocity satisfies every neighbour, the least-violation answer eats into this margin before the bodies.
+    /// </summary>
+    public float ContactMargin { get; set; } = 0.05f;
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -79,7 +90,19 @@ public sealed class AvoidanceSimulator
             _lines = new OrcaLine[MaxObstacleLines + mostNeighbours];
             _scratch = new OrcaLine[MaxObstacleLines + mostNeighbours];
         }
+        if (_slotsPerAgent < mostNeighbours || _neighbourOf.Length < _slotsPerAgent * count)
+        {
+            _slotsPerAgent = Math.Max(_slotsPerAgent, mostNeighbours);
+            _neighbourOf = new int[_slotsPerAgent * Math.Max(count, _position.Length)];
+        }
         _hash.Build(_position.AsSpan(0, count), cellSize);
+        for (int i = 0; i < count; i++)
+        {
+            var agent = _agents[i];
+            int found = GatherNeighbours(i, _position[i], agent.NeighbourDistance, agent.MaxNeighbours);
+            _neighbourCount[i] = found;
+            for (int n = 0; n < found; n++) _neighbourOf[i * _slotsPerAgent + n] = _neighbours[n].Index;
+        }
 
         for (int i = 0; i < count; i++) _result[i] = Solve(i, _agents[i], deltaTime);
         for (int i = 0; i < count; i++)
@@ -111,30 +134,28 @@ public sealed class AvoidanceSimulator
         if (_obstacles is not null && agent.Plane == MovementPlane.XZ && _obstacles.Graph.IsScanned)
         {
             int walls = GatherWalls(position, agent.ObstacleTimeHorizon * maxSpeed + radius);
-            float inverseHorizon = 1f / MathF.Max(agent.ObstacleTimeHorizon, 1e-3f);
+            float wallInverseHorizon = 1f / MathF.Max(agent.ObstacleTimeHorizon, 1e-3f);
             for (int w = 0; w < walls; w++)
             {
-                _lines[lineCount++] = Line(_wallPoints[w] - position, velocity, radius, inverseHorizon, deltaTime, velocity, 1f);
+                _lines[lineCount++] = Line(_wallPoints[w] - position, velocity, radius, wallInverseHorizon, deltaTime, velocity, 1f);
             }
         }
         int fixedCount = lineCount;
 
-        int found = GatherNeighbours(self, position, agent.NeighbourDistance, agent.MaxNeighbours);
-        if (found > 0)
-        {
-            float inverseHorizon = 1f / MathF.Max(agent.TimeHorizon, 1e-3f);
-            for (int n = 0; n < found; n++)
-            {
-                int other = _neighbours[n].Index;
-                // A still neighbour will not yield, so this agent takes the whole of the avoidance.
-                float share = _still[other] ? 1f : 0.5f;
-                _lines[lineCount++] = Line(_position[other] - position, velocity - _velocity[other],
-                    radius + _radius[other], inverseHorizon, deltaTime, velocity, share);
-            }
-        }
-
+        int found = _neighbourCount[self];
         var preferred = _preferred[self];
         if (found > 0) preferred = new Vector2(preferred.X * SideCos + preferred.Y * SideSin, -preferred.X * SideSin + preferred.Y * SideCos);
+
+        float inverseHorizon = 1f / MathF.Max(agent.TimeHorizon, 1e-3f);
+        float contactScale = 1f + MathF.Max(0f, ContactMargin);
+        for (int n = 0; n < found; n++)
+        {
+            int other = _neighbourOf[self * _slotsPerAgent + n];
+            // A still neighbour, or one that does not count this agent among its own, will not yield.
+            float share = _still[other] || !Sees(other, self) ? 1f : 0.5f;
+            _lines[lineCount++] = Line(_position[other] - position, velocity - _velocity[other],
+                (radius + _radius[other]) * contactScale, inverseHorizon, deltaTime, velocity, share);
+        }
 
         var result = Vector2.Zero;
         var lines = _lines.AsSpan(0, lineCount);
@@ -191,6 +212,12 @@ public sealed class AvoidanceSimulator
             u = (combinedRadius * inverseStep - wLength) * unit;
         }
         return new OrcaLine { Point = velocity + share * u, Direction = direction };
+    }
+
+    private bool Sees(int agent, int other)
+    {
+        int start = agent * _slotsPerAgent;
+        return _neighbourOf.AsSpan(start, _neighbourCount[agent]).Contains(other);
     }
 
     private int GatherNeighbours(int self, Vector2 position, float range, int limit)
@@ -278,6 +305,8 @@ public sealed class AvoidanceSimulator
         _result = new Vector2[size];
         _radius = new float[size];
         _still = new bool[size];
+        _neighbourCount = new int[size];
+        _neighbourOf = new int[size * _slotsPerAgent];
     }
 
     private readonly record struct Neighbour(float DistanceSq, int Index)
