@@ -63,7 +63,7 @@ public static class BackendHttpHost
         }));
 
         app.MapPost("/functions/{name}", (HttpContext http, string name) => HandleSignedIn(http, backend, (player, body) =>
-            backend.Functions.Call(player, name, body.ToJsonString())));
+            backend.Functions.Call(player, name, body.ToJsonString(PlayerData.PlayerDataService.Wire))));
 
         app.MapPost("/analytics", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, (player, body) =>
         {

@@ -15,6 +15,9 @@ namespace QuietLantern.Backend.PlayerData;
 /// </summary>
 public sealed class PlayerDataService(BackendDatabase database)
 {
+    // Replies are parsed as JSON, never embedded in HTML: keep quotes and apostrophes as they were sent.
+    internal static readonly JsonSerializerOptions Wire = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>Merges <paramref name="update"/> into the player's record and returns the record as JSON text ("{}" when empty).</summary>
     public string Merge(string playerId, JsonObject update)
     {
@@ -58,7 +61,7 @@ public sealed class PlayerDataService(BackendDatabase database)
         {
             if (!first) text.Append(',');
             first = false;
-            text.Append(JsonSerializer.Serialize(reader.GetString(0))).Append(':').Append(reader.GetString(1));
+            text.Append(JsonSerializer.Serialize(reader.GetString(0), Wire)).Append(':').Append(reader.GetString(1));
         }
         return text.Append('}').ToString();
     }
@@ -71,7 +74,7 @@ public sealed class PlayerDataService(BackendDatabase database)
             Log.Warning($"updatePlayerData: unknown key {Quote(key)} ignored");
             return null;
         }
-        var json = value?.ToJsonString() ?? "null";
+        var json = value?.ToJsonString(Wire) ?? "null";
         if (Encoding.UTF8.GetByteCount(json) > PlayerDataKeys.MaxValueBytes)
         {
             Log.Warning($"updatePlayerData: value of {key} is over {PlayerDataKeys.MaxValueBytes.ToString(CultureInfo.InvariantCulture)} bytes and is refused");
