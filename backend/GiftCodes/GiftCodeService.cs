@@ -38,11 +38,7 @@ public sealed class GiftCodeService(BackendDatabase database, Func<DateTime>? ut
     /// <summary>Redeems <paramref name="code"/> for the player and returns the reply JSON text.</summary>
     public string Redeem(string playerId, string code)
     {
-        using var connection = database.Open();
-        using var tx = connection.BeginTransaction();
-        var reply = Redeem(connection, tx, playerId, code);
-        tx.Commit();
-        return reply;
+        return database.Write((connection, tx) => Redeem(connection, tx, playerId, code));
     }
 
     private string Redeem(SqliteConnection connection, SqliteTransaction tx, string playerId, string code)

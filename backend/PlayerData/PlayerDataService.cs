@@ -21,19 +21,15 @@ public sealed class PlayerDataService(BackendDatabase database)
     /// <summary>Merges <paramref name="update"/> into the player's record and returns the record as JSON text ("{}" when empty).</summary>
     public string Merge(string playerId, JsonObject update)
     {
-        using var connection = database.Open();
-        using var tx = connection.BeginTransaction();
-        foreach (var (key, value) in update)
+        var accepted = update.Select(p => (p.Key, Json: Accept(p.Key, p.Value))).Where(p => p.Json != null).ToArray();
+        return database.Write((connection, tx) =>
         {
-            var json = Accept(key, value);
-            if (json is null) continue;
-            connection.Run(tx,
-                "INSERT INTO player_data(player_id, key, value_json) VALUES ($p, $k, $v) ON CONFLICT(player_id, key) DO UPDATE SET value_json = excluded.value_json",
-                ("$p", playerId), ("$k", key), ("$v", json));
-        }
-        var record = Read(connection, tx, playerId);
-        tx.Commit();
-        return record;
+            foreach (var (key, json) in accepted)
+                connection.Run(tx,
+                    "INSERT INTO player_data(player_id, key, value_json) VALUES ($p, $k, $v) ON CONFLICT(player_id, key) DO UPDATE SET value_json = excluded.value_json",
+                    ("$p", playerId), ("$k", key), ("$v", json));
+            return Read(connection, tx, playerId);
+        });
     }
 
     /// <summary>The player's whole record as JSON text, keys in the order they were first stored.</summary>

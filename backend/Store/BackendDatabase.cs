@@ -13,6 +13,7 @@ public sealed class BackendDatabase
 
     private const int BusyTimeoutMs = 10_000;
     private readonly string _connectionString;
+    private readonly object _writeGate = new();
 
     public string Path { get; }
 
@@ -42,6 +43,22 @@ public sealed class BackendDatabase
         connection.Open();
         Execute(connection, "PRAGMA busy_timeout=" + BusyTimeoutMs.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; PRAGMA foreign_keys=ON; PRAGMA synchronous=NORMAL;");
         return connection;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one write transaction. Writers of this process queue on a lock instead of
+    /// spinning on SQLite's busy handler; other processes (the admin tool) are still held off by the busy timeout.
+    /// </summary>
+    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        lock (_writeGate)
+        {
+            using var tx = connection.BeginTransaction();
+            var result = work(connection, tx);
+            tx.Commit();
+            return result;
+        }
     }
 
     internal static void Execute(SqliteConnection connection, string sql, SqliteTransaction? tx = null)
