@@ -6,6 +6,7 @@ namespace Tavrin.Bridge;
 public sealed partial class BrigdePlayfab : Behaviour
 {
     public static BrigdePlayfab? instance;
+    public string IDPlayer = "";
     public void DataUser(Dictionary<string, object?> data, Action<string>? onSuccess, Action<string>? onFail) { }
     public DateTime GetCurrentTime() => DateTime.MinValue;
 }
