@@ -141,7 +141,12 @@ public class StartupTests
         Assert.Equal(12, hero.qualityHero);
         Assert.Equal(-1, hero.position);
         Assert.Equal(gc.allLevel.dataLevels.Count, gc.LevelPlay);
-        Assert.Equal(5, log.Texts(LogChannel.Error).Count());
+        var errors = log.Texts(LogChannel.Error).ToList();
+        Assert.Contains("stored LevelPlay 999 is outside 1 to 40; using 40", errors);
+        Assert.Contains("stored soldier card 0_0_99_77_0 was out of range; repaired to 0_0_10_-1_0", errors);
+        Assert.Contains("stored soldier card 1_999_1_3_0 names no soldier type; dropped", errors);
+        Assert.Contains("soldier record \"oops\" has 1 fields, needs 5; skipped", errors);
+        Assert.Contains("stored hero card 0_0_40_1_5_0_-1_-1_-1_-1_-1_-1 was out of range; repaired to 0_0_12_1_-1_0_-1_-1_-1_-1_-1_-1", errors);
     }
 
     [Fact]
