@@ -1,1 +1,1 @@
-namespace QuietLantern.Bench; internal static class Program { private static int Main() => 0; }
+BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
