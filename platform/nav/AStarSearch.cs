@@ -13,8 +13,8 @@ internal sealed class AStarSearch
     private readonly int[] _parent;
     private readonly uint[] _seen;     // search stamp when the node was first reached
     private readonly uint[] _closed;   // search stamp when the node was expanded
-    private readonly int[] _heapNode;
-    private readonly float[] _heapKey;
+    private int[] _heapNode;
+    private float[] _heapKey;
     private uint _stamp;
 
     public AStarSearch(GridGraph graph)
@@ -25,9 +25,9 @@ internal sealed class AStarSearch
         _parent = new int[n];
         _seen = new uint[n];
         _closed = new uint[n];
-        // Each node enters the heap at most once per improvement; eight improvements per node bound it loosely.
-        _heapNode = new int[n * 8 + 8];
-        _heapKey = new float[n * 8 + 8];
+        // A node enters the heap once per improvement of its cost; the heap grows in the rare search that needs more.
+        _heapNode = new int[n + 16];
+        _heapKey = new float[n + 16];
     }
 
     /// <summary>
@@ -89,7 +89,7 @@ internal sealed class AStarSearch
         _seen[n] = _stamp;
         _g[n] = g;
         _parent[n] = from;
-        if (heapCount < _heapNode.Length) Push(ref heapCount, n, g + Heuristic(x, z, gx, gz));
+        Push(ref heapCount, n, g + Heuristic(x, z, gx, gz));
     }
 
     private static float Heuristic(int x, int z, int gx, int gz)
@@ -101,6 +101,11 @@ internal sealed class AStarSearch
 
     private void Push(ref int count, int node, float key)
     {
+        if (count == _heapNode.Length)
+        {
+            Array.Resize(ref _heapNode, count * 2);
+            Array.Resize(ref _heapKey, count * 2);
+        }
         int i = count++;
         while (i > 0)
         {

@@ -10,9 +10,10 @@ namespace QuietLantern.Platform.Nav;
 /// </summary>
 public sealed class AvoidanceSimulator
 {
-    // A slight, fixed turn of every preferred velocity that has company: two agents meeting exactly head-on both
-    // sidestep the same way instead of stopping nose to nose.
-    private const float SideStepAngle = 0.05f;
+    // A fixed turn of the preferred velocity of every agent whose way is constrained: two agents meeting exactly
+    // head-on both sidestep the same way instead of stopping nose to nose, and a crowd flows round itself instead of
+    // jamming. Unconstrained agents walk straight at their target.
+    private const float SideStepAngle = 0.2f;
     private const int MaxObstacleLines = 12;
 
     private static readonly float SideCos = MathF.Cos(SideStepAngle);
@@ -144,7 +145,6 @@ public sealed class AvoidanceSimulator
 
         int found = _neighbourCount[self];
         var preferred = _preferred[self];
-        if (found > 0) preferred = new Vector2(preferred.X * SideCos + preferred.Y * SideSin, -preferred.X * SideSin + preferred.Y * SideCos);
 
         float inverseHorizon = 1f / MathF.Max(agent.TimeHorizon, 1e-3f);
         float contactScale = 1f + MathF.Max(0f, ContactMargin);
@@ -160,6 +160,9 @@ public sealed class AvoidanceSimulator
         var result = Vector2.Zero;
         var lines = _lines.AsSpan(0, lineCount);
         int failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
+        if (failed == lineCount && Vector2.DistanceSquared(result, preferred) < 1e-8f) return result;
+        preferred = new Vector2(preferred.X * SideCos + preferred.Y * SideSin, -preferred.X * SideSin + preferred.Y * SideCos);
+        failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
         if (failed < lineCount) VelocityProgram.SolveLeastViolation(lines, fixedCount, failed, maxSpeed, _scratch, ref result);
         return result;
     }
