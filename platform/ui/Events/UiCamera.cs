@@ -39,18 +39,18 @@ public sealed class UiCamera : Behaviour
     /// <summary>The record of a mouse button id (-1, -2, -3) or index (0, 1, 2).</summary>
     public static UiPointer GetPointer(int id) => Pointers[id < 0 ? -id - 1 : id];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         UiSystems.Ensure();
         Root ??= GameObject.GetComponent<UiRoot>() ?? GameObject.GetComponentInParent<UiRoot>() ?? UiRoot.Current;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!All.Contains(this)) All.Add(this);
     }
 
-    protected internal override void OnDisable() => All.Remove(this);
+    protected override void OnDisable() => All.Remove(this);
 
     internal static void ResetStatics()
     {

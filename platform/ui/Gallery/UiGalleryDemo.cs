@@ -11,7 +11,7 @@ public sealed class UiGalleryDemo : Behaviour
     /// <summary>Seconds for one fill from empty to full.</summary>
     public float Period { get; set; } = 4f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float v = Time.UnscaledTime / Period % 1f;
         if (Bar is not null) Bar.Value = v;

@@ -35,11 +35,11 @@ public abstract class UiTweener : Behaviour
     /// <summary>Raised each time a one-shot play reaches its end (either way).</summary>
     public event Action<UiTweener>? Finished;
 
-    protected internal override void Awake() => UiSystems.Ensure();
+    protected override void Awake() => UiSystems.Ensure();
 
-    protected internal override void OnEnable() => UiSystems.Tweens.Add(this);
+    protected override void OnEnable() => UiSystems.Tweens.Add(this);
 
-    protected internal override void OnDisable() => UiSystems.Tweens.Remove(this);
+    protected override void OnDisable() => UiSystems.Tweens.Remove(this);
 
     public void PlayForward() => Play(true);
 

@@ -42,16 +42,16 @@ public sealed class UiButton : Behaviour, IUiPressHandler, IUiClickHandler, IUiH
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TweenTarget ??= GameObject.GetComponent<Widget>();
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
         CaptureDefault();
     }
 
-    protected internal override void OnEnable() => ApplyState();
+    protected override void OnEnable() => ApplyState();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _pressed = _hovered = false;
         if (TweenTarget is { } t && _haveDefault) t.Color = _default.WithAlpha(t.Alpha);

@@ -18,7 +18,7 @@ public sealed class UiButtonScale : Behaviour, IUiPressHandler, IUiHoverHandler
     /// <summary>The scale presses return to.</summary>
     public Vector3 RestScale => _restScale;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!_started) ResetmScale();
     }
@@ -31,7 +31,7 @@ public sealed class UiButtonScale : Behaviour, IUiPressHandler, IUiHoverHandler
         _restScale = TweenTarget.LocalScale;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!_started || TweenTarget is null) return;
         Tweens.Kill(TweenTarget);

@@ -18,7 +18,7 @@ public sealed class UiCenterOnChild : Behaviour
 
     public UiScrollView? ScrollView => _view;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _view = Transform.Parent?.GameObject.GetComponentInParent<UiScrollView>();
         if (_view is null)
@@ -30,7 +30,7 @@ public sealed class UiCenterOnChild : Behaviour
         _view.DragFinished += Recenter;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_view is not null) _view.DragFinished -= Recenter;
     }

@@ -5,7 +5,7 @@ public sealed class UiDragDropContainer : Behaviour
 {
     public Transform? ReparentTarget { get; set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
     }

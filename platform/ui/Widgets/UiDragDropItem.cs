@@ -54,14 +54,14 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
 
     internal static void ResetStatics() => Dragged.Clear();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
     }
 
-    protected internal override void Start() => _dragScroll = GameObject.GetComponent<UiDragScrollView>();
+    protected override void Start() => _dragScroll = GameObject.GetComponent<UiDragScrollView>();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!_dragging) return;
         _dragging = false;
@@ -85,7 +85,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Restriction != DragRestriction.PressAndHold || !_pressed || _dragging || Time.UnscaledTime < _dragStartTime) return;
         if (UiCamera.Current?.Raycast(Input.MousePosition) == GameObject) StartDragging();

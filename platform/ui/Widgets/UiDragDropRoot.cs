@@ -5,9 +5,9 @@ public sealed class UiDragDropRoot : Behaviour
 {
     public static Transform? Root { get; internal set; }
 
-    protected internal override void OnEnable() => Root = Transform;
+    protected override void OnEnable() => Root = Transform;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Root == Transform) Root = null;
     }

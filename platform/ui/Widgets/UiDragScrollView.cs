@@ -10,12 +10,12 @@ public sealed class UiDragScrollView : Behaviour, IUiPressHandler, IUiDragHandle
     /// <summary>The scroll view driven; found among the parents when not set. Setting null makes it forget it until <see cref="FindScrollView"/>.</summary>
     public UiScrollView? ScrollView { get; set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (ScrollView is null) FindScrollView();
     }
@@ -23,7 +23,7 @@ public sealed class UiDragScrollView : Behaviour, IUiPressHandler, IUiDragHandle
     /// <summary>Looks for the scroll view among the parents again (after the object moved).</summary>
     public void FindScrollView() => ScrollView = Transform.Parent?.GameObject.GetComponentInParent<UiScrollView>();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         // A drag item turned this off mid-press: let the scroll view go, or it would think it is still held.
         if (_pressing) ScrollView?.Press(false);

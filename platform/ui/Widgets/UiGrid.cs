@@ -28,7 +28,7 @@ public sealed class UiGrid : Behaviour
 
     public event Action? Repositioned;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (RepositionNow) Reposition();
     }

@@ -60,14 +60,14 @@ public sealed class UiInput : Behaviour, IUiPressHandler
 
     internal static void ResetStatics() => Selected = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
         _label ??= GameObject.GetComponentInChildren<UiLabel>();
         Refresh();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsSelected) Select(false);
     }
@@ -89,7 +89,7 @@ public sealed class UiInput : Behaviour, IUiPressHandler
         Refresh();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsSelected) return;
         if (Input.GetMouseButtonDown(0) && UiCamera.HoveredObject != GameObject)

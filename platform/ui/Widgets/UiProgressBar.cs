@@ -25,7 +25,7 @@ public class UiProgressBar : Behaviour
         }
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     /// <summary>Shows the value on the foreground.</summary>
     public void Refresh()
@@ -49,7 +49,7 @@ public sealed class UiSlider : UiProgressBar, IUiPressHandler, IUiDragHandler
     /// <summary>Optional handle moved to the value's place.</summary>
     public Transform? Thumb { get; set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
         Changed += _ => PlaceThumb();

@@ -21,18 +21,18 @@ public sealed class UiRoot : UiPanel
     /// <summary>Visible widgets back to front, as of the last <see cref="Collect"/>.</summary>
     public IReadOnlyList<UiEntry> Entries => _entries;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Transform.LocalScale = new Vector3(UiCanvas.WorldUnitsPerPixel);
         UiSystems.Ensure();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!All.Contains(this)) All.Add(this);
     }
 
-    protected internal override void OnDisable() => All.Remove(this);
+    protected override void OnDisable() => All.Remove(this);
 
     internal static void ResetStatics() => All.Clear();
 

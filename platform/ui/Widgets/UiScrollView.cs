@@ -46,7 +46,7 @@ public sealed class UiScrollView : Behaviour
     /// <summary>Raised when a press on the content begins (true) or ends (false).</summary>
     public event Action<bool>? Pressed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _panel = GameObject.GetComponent<UiPanel>();
         if (_panel is not null) _panel.Clipping = true;
@@ -149,7 +149,7 @@ public sealed class UiScrollView : Behaviour
         _ => delta,
     };
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = Time.UnscaledDeltaTime;
         if (_springTo is { } target)

@@ -16,7 +16,7 @@ public sealed class UiTable : Behaviour
 
     public event Action? Repositioned;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (RepositionNow) Reposition();
     }

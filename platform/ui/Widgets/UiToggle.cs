@@ -20,15 +20,15 @@ public sealed class UiToggle : Behaviour, IUiClickHandler
         set => Set(value, notify: true);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
         if (Checkmark is { } c) c.Visible = _value;
     }
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected override void OnEnable() => Live.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Live.Remove(this);
 
     /// <summary>Sets the value; with <paramref name="notify"/> false no event is raised (for restoring saved state).</summary>
     public void Set(bool value, bool notify)
