@@ -31,15 +31,26 @@ public abstract class Behaviour : Component
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsLive;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnPause(bool paused) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnPause(bool paused) { }
+
+    // The engine calls the lifecycle through these, so overrides stay protected in every assembly.
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnPause(bool paused) => OnPause(paused);
 
     internal void OnAdded()
     {
@@ -66,7 +77,7 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            Engine.Current.Guard(this, static b => b.Awake(), "Awake");
+            Engine.Current.Guard(this, static b => b.CallAwake(), "Awake");
         }
         if (_enabled && !IsLive && !IsDestroyed && GameObject.ActiveInHierarchy) SetLive(true);
     }
@@ -79,13 +90,13 @@ public abstract class Behaviour : Component
         var engine = Engine.Current;
         if (live)
         {
-            engine.Guard(this, static b => b.OnEnable(), "OnEnable");
+            engine.Guard(this, static b => b.CallOnEnable(), "OnEnable");
             if (!Started) engine.RequestStart(this);
         }
         else
         {
             StopAllRoutines();
-            engine.Guard(this, static b => b.OnDisable(), "OnDisable");
+            engine.Guard(this, static b => b.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -95,7 +106,7 @@ public abstract class Behaviour : Component
         var engine = Engine.Current;
         StopAllRoutines();
         engine.Invokes.CancelAll(this);
-        if (Awoken) engine.Guard(this, static b => b.OnDestroy(), "OnDestroy");
+        if (Awoken) engine.Guard(this, static b => b.CallOnDestroy(), "OnDestroy");
         engine.Unregister(this);
     }
 
@@ -169,10 +180,10 @@ internal static class BehaviourHookCache
     internal static BehaviourHooks Get(Type t) => Cache.GetOrAdd(t, static type =>
     {
         var h = BehaviourHooks.None;
-        if (Overrides(type, nameof(Behaviour.Update))) h |= BehaviourHooks.Update;
-        if (Overrides(type, nameof(Behaviour.FixedUpdate))) h |= BehaviourHooks.FixedUpdate;
-        if (Overrides(type, nameof(Behaviour.LateUpdate))) h |= BehaviourHooks.LateUpdate;
-        if (Overrides(type, nameof(Behaviour.OnPause))) h |= BehaviourHooks.OnPause;
+        if (Overrides(type, "Update")) h |= BehaviourHooks.Update;
+        if (Overrides(type, "FixedUpdate")) h |= BehaviourHooks.FixedUpdate;
+        if (Overrides(type, "LateUpdate")) h |= BehaviourHooks.LateUpdate;
+        if (Overrides(type, "OnPause")) h |= BehaviourHooks.OnPause;
         return h;
     });
 

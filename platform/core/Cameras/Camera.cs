@@ -39,8 +39,8 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> AllCameras => All;
 
-    protected internal override void OnEnable() { if (!All.Contains(this)) All.Add(this); }
-    protected internal override void OnDisable() => All.Remove(this);
+    protected override void OnEnable() { if (!All.Contains(this)) All.Add(this); }
+    protected override void OnDisable() => All.Remove(this);
 
     public static float Aspect => Screen.Width / (float)Screen.Height;
 

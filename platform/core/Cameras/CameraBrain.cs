@@ -20,8 +20,8 @@ public sealed class CameraBrain : Behaviour
     public VirtualCamera? ActiveVirtualCamera => _live;
     public bool IsBlending => _blendDuration > 0 && _blendElapsed < _blendDuration;
 
-    protected internal override void OnEnable() => Engine.Current.Brains.Add(this);
-    protected internal override void OnDisable() => Engine.Current.Brains.Remove(this);
+    protected override void OnEnable() => Engine.Current.Brains.Add(this);
+    protected override void OnDisable() => Engine.Current.Brains.Remove(this);
 
     private static VirtualCamera? PickLive()
     {

@@ -12,11 +12,11 @@ public sealed class VirtualCamera : Behaviour
     public int Priority { get; set; } = 10;
     public float FieldOfView { get; set; } = 60f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         EnabledStamp = ++_stamp;
         Engine.Current.VirtualCameras.Add(this);
     }
 
-    protected internal override void OnDisable() => Engine.Current.VirtualCameras.Remove(this);
+    protected override void OnDisable() => Engine.Current.VirtualCameras.Remove(this);
 }

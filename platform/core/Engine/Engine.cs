@@ -25,6 +25,8 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public Pool Pool { get; }
     public InputState Input { get; } = new();
+    /// <summary>Work posted from other threads, run once per frame after input.</summary>
+    public MainThread MainThread { get; } = new();
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
 
@@ -53,7 +55,7 @@ public sealed class Engine : IDisposable
     public void OnDispose(Action reset) => _staticResets.Add(reset);
 
     /// <summary>
-    /// One frame, always in this order: clock → input and UI events → fixed steps → Start and Update → routines and
+    /// One frame, always in this order: clock → input → main-thread queue → UI events → fixed steps → Start and Update → routines and
     /// delayed calls → tweens → animators → avoidance → LateUpdate → camera brain → end-of-frame waits → scene loads.
     /// The host renders after it returns.
     /// </summary>
@@ -61,6 +63,7 @@ public sealed class Engine : IDisposable
     {
         Clock.BeginFrame();
         Tick(EnginePhase.Input);
+        MainThread.Pump();
         Scenes.AdvanceAsyncLoads();
         Tick(EnginePhase.UiEvents);
 
@@ -70,7 +73,7 @@ public sealed class Engine : IDisposable
             Clock.InFixedStep = true;
             try
             {
-                ForEachLive(BehaviourHooks.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
+                ForEachLive(BehaviourHooks.FixedUpdate, static b => b.CallFixedUpdate(), "FixedUpdate");
                 Physics.Step(EngineClock.FixedStepSeconds);
                 Routines.RunFixedStep();
             }
@@ -78,14 +81,14 @@ public sealed class Engine : IDisposable
         }
 
         RunPendingStarts();
-        ForEachLive(BehaviourHooks.Update, static b => b.Update(), "Update");
+        ForEachLive(BehaviourHooks.Update, static b => b.CallUpdate(), "Update");
         Tick(EnginePhase.AfterUpdate);
         Routines.RunFramePhase();
         Invokes.Run();
         Tick(EnginePhase.Tweens);
         Tick(EnginePhase.Animators);
         Tick(EnginePhase.Avoidance);
-        ForEachLive(BehaviourHooks.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
+        ForEachLive(BehaviourHooks.LateUpdate, static b => b.CallLateUpdate(), "LateUpdate");
         for (int i = 0; i < Brains.Count; i++) Brains[i].Drive();
         Tick(EnginePhase.AfterLateUpdate);
         Routines.RunEndOfFrame();
@@ -117,7 +120,7 @@ public sealed class Engine : IDisposable
     {
         if (_paused == paused) return;
         _paused = paused;
-        ForEachLive(BehaviourHooks.OnPause, paused ? static b => b.OnPause(true) : static b => b.OnPause(false), "OnPause");
+        ForEachLive(BehaviourHooks.OnPause, paused ? static b => b.CallOnPause(true) : static b => b.CallOnPause(false), "OnPause");
     }
 
     private void ForEachLive(BehaviourHooks hook, Action<Behaviour> call, string what)
@@ -152,7 +155,7 @@ public sealed class Engine : IDisposable
         {
             if (b.Started || b.IsDestroyed || !b.IsLive) { if (!b.Started && !b.IsDestroyed) _pendingStart.Add(b); continue; }
             b.Started = true;
-            Guard(b, static x => x.Start(), "Start");
+            Guard(b, static x => x.CallStart(), "Start");
         }
         _pendingStartSwap.Clear();
     }

@@ -27,7 +27,7 @@ public sealed class Tween
     internal Func<float>? Getter;
     internal Vector3 From, To;
     internal Quaternion FromRot, ToRot;
-    internal float Elapsed;
+    internal long ElapsedTicks;
     internal bool Began;
 
     public object Target { get; internal set; } = null!;

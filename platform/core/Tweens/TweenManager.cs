@@ -20,7 +20,9 @@ public sealed class TweenManager : IEngineSystem
     public void Tick()
     {
         _ticking = true;
-        float scaled = Time.DeltaTime, real = Time.UnscaledDeltaTime;
+        // Elapsed time is kept in engine ticks so a delay or duration ends on an exact frame.
+        var clock = Engine.Current.Clock;
+        long scaled = clock.LastScaledDeltaTicks, real = EngineClock.TicksPerFrame;
         try
         {
             for (int i = 0; i < _active.Count; i++)
@@ -38,15 +40,16 @@ public sealed class TweenManager : IEngineSystem
         }
     }
 
-    private static void Advance(Tween t, float dt)
+    private static void Advance(Tween t, long dt)
     {
         if (t.TargetTransform is { IsDestroyed: true }) { t.IsActive = false; return; }
-        t.Elapsed += dt;
-        if (t.Elapsed < t.Delay) return;
+        t.ElapsedTicks += dt;
+        var delay = EngineClock.SecondsToTicks(t.Delay);
+        if (t.ElapsedTicks < delay) return;
         if (!t.Began) Begin(t);
-        var run = t.Elapsed - t.Delay;
-        var p = t.Duration <= 0 ? 1f : Math.Clamp(run / t.Duration, 0f, 1f);
-        Apply(t, Tween.Evaluate(t.EaseKind, p));
+        var duration = EngineClock.SecondsToTicks(t.Duration);
+        var p = duration <= 0 ? 1f : (float)Math.Clamp((t.ElapsedTicks - delay) / (double)duration, 0, 1);
+        Apply(t, p >= 1f ? 1f : Tween.Evaluate(t.EaseKind, p));
         if (p >= 1f) Finish(t);
     }
 
@@ -71,6 +74,7 @@ public sealed class TweenManager : IEngineSystem
     private static void Apply(Tween t, float e)
     {
         var tr = t.TargetTransform;
+        if (e >= 1f) { ApplyEnd(t); return; }
         switch (t.What)
         {
             case Tween.Kind.Position: tr!.Position = Vector3.Lerp(t.From, t.To, e); break;
@@ -82,6 +86,23 @@ public sealed class TweenManager : IEngineSystem
             case Tween.Kind.Scale: tr!.LocalScale = Vector3.Lerp(t.From, t.To, e); break;
             case Tween.Kind.Alpha: t.AlphaTarget!.Alpha = Lerp(t.From.X, t.To.X, e); break;
             case Tween.Kind.Float: t.Setter!(Lerp(t.From.X, t.To.X, e)); break;
+        }
+    }
+
+    private static void ApplyEnd(Tween t)
+    {
+        var tr = t.TargetTransform;
+        switch (t.What)
+        {
+            case Tween.Kind.Position: tr!.Position = t.To; break;
+            case Tween.Kind.LocalPosition: tr!.LocalPosition = t.To; break;
+            case Tween.Kind.PositionAxis: tr!.Position = WithAxis(tr.Position, t.Axis, t.To.X); break;
+            case Tween.Kind.LocalPositionAxis: tr!.LocalPosition = WithAxis(tr.LocalPosition, t.Axis, t.To.X); break;
+            case Tween.Kind.Rotation: tr!.Rotation = t.ToRot; break;
+            case Tween.Kind.LocalRotation: tr!.LocalRotation = t.ToRot; break;
+            case Tween.Kind.Scale: tr!.LocalScale = t.To; break;
+            case Tween.Kind.Alpha: t.AlphaTarget!.Alpha = t.To.X; break;
+            case Tween.Kind.Float: t.Setter!(t.To.X); break;
         }
     }
 
