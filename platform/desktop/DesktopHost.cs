@@ -27,6 +27,9 @@ public sealed class DesktopHost
     /// <summary>Called once the window and graphics exist, before the first frame (e.g. to load fonts and atlases).</summary>
     public event Action? WindowOpened;
 
+    /// <summary>The sound backend for audio sources: Raylib's device when there is one, else silent. Set from <see cref="WindowOpened"/> on.</summary>
+    public IAudioBackend Audio { get; private set; } = NullAudioBackend.Instance;
+
     /// <summary>Engine frames run so far.</summary>
     public long FramesRun { get; private set; }
 
@@ -48,6 +51,7 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(180, 320);
         using var audio = new DesktopAudio();
         audio.Open();
+        Audio = audio.Backend;
         try
         {
             using var renderer = new WorldRenderer();
@@ -57,15 +61,16 @@ public sealed class DesktopHost
                 return 1;
             }
             WindowOpened?.Invoke();
-            return Loop(renderer);
+            return Loop(renderer, audio);
         }
         finally
         {
+            Audio = NullAudioBackend.Instance;
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(WorldRenderer renderer)
+    private int Loop(WorldRenderer renderer, DesktopAudio audio)
     {
         var input = new RaylibInput();
         var pacer = new FramePacer(_options.MaxFramesPerRender);
@@ -94,6 +99,7 @@ public sealed class DesktopHost
                 FramesRun++;
             }
 
+            audio.Update();
             bool last = _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
             if (last && !string.IsNullOrWhiteSpace(_options.ScreenshotPath))
                 _engine.Rendering.Captures.Enqueue(new ScreenCaptureRequest(Path.GetFullPath(_options.ScreenshotPath)));

@@ -147,7 +147,7 @@ public static class ModelPose
         Set(pose, ModelBone.Weapon, -25f * windup + 25f * strike);
         Set(pose, ModelBone.Body, 8f * strike * (1 - recover), -18f * windup * (1 - strike) + 14f * strike * (1 - recover));
         Set(pose, ModelBone.ArmLeft, -30f * windup * (1 - recover));
-        var stance = 1 - recover;
+        var stance = windup * (1 - recover);
         Set(pose, ModelBone.LegLeft, -12f * stance);
         Set(pose, ModelBone.LegRight, 10f * stance);
     }

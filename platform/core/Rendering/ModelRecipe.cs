@@ -16,6 +16,8 @@ public sealed class ModelRecipe
     private Matrix4x4[] _partMatrices = [];
     private Vector4[] _fixedColors = [];
     private bool _frozen;
+    private bool _hasMount;
+    private float _height, _backDepth, _sideWidth;
 
     public string Name { get; }
     public IReadOnlyList<ModelPart> Parts => _parts;
@@ -27,16 +29,16 @@ public sealed class ModelRecipe
     }
 
     /// <summary>True when any part hangs on the mount or its legs (the rider does not walk; the mount gallops).</summary>
-    public bool HasMount { get; private set; }
+    public bool HasMount { get { Freeze(); return _hasMount; } }
 
     /// <summary>Top of the highest part at rest.</summary>
-    public float Height { get; private set; }
+    public float Height { get { Freeze(); return _height; } }
 
     /// <summary>How far below the ground a figure lying on its back would sink: the depth behind its feet.</summary>
-    public float BackDepth { get; private set; }
+    public float BackDepth { get { Freeze(); return _backDepth; } }
 
     /// <summary>How far below the ground a figure tipped over onto its right side would sink: its width right of centre.</summary>
-    public float SideWidth { get; private set; }
+    public float SideWidth { get { Freeze(); return _sideWidth; } }
 
     /// <summary>Sets a bone's joint (its rotation centre in model space at rest); unset joints are derived from the parts.</summary>
     public ModelRecipe Joint(ModelBone bone, Vector3 pivot)
@@ -96,11 +98,11 @@ public sealed class ModelRecipe
             height = MathF.Max(height, hi.Y);
             back = MathF.Max(back, -lo.Z);
             side = MathF.Max(side, hi.X);
-            if (p.Bone is ModelBone.Mount or >= ModelBone.MountLegFrontLeft) HasMount = true;
+            if (p.Bone is ModelBone.Mount or >= ModelBone.MountLegFrontLeft) _hasMount = true;
         }
-        Height = height;
-        BackDepth = back;
-        SideWidth = side;
+        _height = height;
+        _backDepth = back;
+        _sideWidth = side;
         for (int b = 0; b < ModelBones.Count; b++)
             _pivots[b] = _joints[b] ?? DerivedPivot((ModelBone)b, used, min, max);
     }
