@@ -21,7 +21,7 @@ public static class PlaceholderScene
         PlaceholderFigures.Register();
 
         var light = new GameObject("Lighting").AddComponent<SceneLighting>();
-        light.GroundSize = 80f;
+        light.GroundSize = 400f;
         light.SkyColor = Color.FromArgb(255, 158, 196, 228);
         light.GroundColor = Color.FromArgb(255, 112, 150, 78);
 
@@ -30,8 +30,9 @@ public static class PlaceholderScene
         cameraObject.AddComponent<CameraBrain>();
 
         var shot = new GameObject("Virtual Camera");
-        shot.Transform.Position = new Vector3(0, 9f, -10.5f);
-        shot.Transform.LookAt(new Vector3(0, 0.6f, 0));
+        // Low enough that the sky shows above the horizon at the top of a portrait window.
+        shot.Transform.Position = new Vector3(0, 7f, -13.5f);
+        shot.Transform.LookAt(new Vector3(0, 0.4f, 1.2f));
         shot.AddComponent<VirtualCamera>().FieldOfView = 50f;
 
         const int count = 8;
@@ -46,12 +47,13 @@ public static class PlaceholderScene
             model.RecipeName = rider ? PlaceholderFigures.Rider : PlaceholderFigures.Soldier;
             model.SideColor = i % 2 == 0 ? BlueSide : RedSide;
             var walk = figure.AddComponent<CircleWalk>();
-            walk.Radius = 3.2f;
+            walk.Radius = 2.7f;
             walk.StartAngle = i * 360f / count;
             walk.FallAfterSeconds = i == 6 ? 1.0f : 0f;
         }
 
         var title = new GameObject("Title").AddComponent<OverlayLine>();
         title.Text = Title;
+        title.Color = Color.FromArgb(255, 28, 40, 64);
     }
 }
