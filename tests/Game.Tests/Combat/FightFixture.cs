@@ -25,6 +25,40 @@ internal sealed class FightFixture : IDisposable
         Skirmish = Skirmish.Create(Host.Engine, templates, Data.GetDataCharacterUpgrade, seed);
     }
 
+    /// <summary>One soldier of type <paramref name="id"/> at a point.</summary>
+    public Character Unit(int id, TypePlayer side, float x, float z, int level = 1)
+        => Skirmish.PlaceSquad(id, level, side, new Vector3(x, 0, z), 1)[0];
+
+    private static readonly Template HeroTemplate = new("TestHero", root =>
+    {
+        root.AddComponent<CharacterInfo>().SizeCharacter = 0.2f;
+        root.AddComponent<TestHero>();
+        root.AddComponent<CharacterAnimation>();
+        root.AddComponent<RVOAgentMovement>();
+    });
+
+    /// <summary>A skill-less hero of a side at a point, in its side's roster.</summary>
+    public TestHero Hero(TypePlayer side, float x, float z, float hp = 100)
+    {
+        var go = Host.Engine.Pool.Spawn(HeroTemplate, new Vector3(x, 0, z), null);
+        var hero = go.GetComponent<TestHero>()!;
+        hero.CharacterInfo.SetTypeCharacter(side);
+        hero.CharacterInfo.OnStart(100, hp, 10, 0, 1, 0, 1, 0, false);
+        hero.AddToList();
+        return hero;
+    }
+
+    /// <summary>A recording scene controller and audio service in the fight's scene.</summary>
+    public (RecordingMenu Menu, RecordingAudio Audio) Recorders()
+    {
+        var go = new GameObject("Recorders");
+        var menu = go.AddComponent<RecordingMenu>();
+        var audio = go.AddComponent<RecordingAudio>();
+        MainMenuCTL._instance = menu;
+        SoundAndAudioManager.instance = audio;
+        return (menu, audio);
+    }
+
     public List<Character> Squad(int id, TypePlayer side, float x, float z, int count = 9, int level = 5)
         => Skirmish.PlaceSquad(id, level, side, new Vector3(x, 0, z), count);
 
