@@ -31,6 +31,10 @@ public sealed class ServiceController : Behaviour
     // Raised by a worker when the local fallback must be applied; the per-frame step applies it.
     private volatile bool _applyLocalFallback;
 
+    // The configuration a worker read, parked until the per-frame step takes it (so a fallback applied on the
+    // main thread in the meantime cannot be mixed up with it).
+    private FileData? _fetchedData;
+
     /// <summary>The accepted app versions read from the remote configuration (joined by ",").</summary>
     public static string AcceptedVersions { get; private set; } = "";
 
@@ -64,7 +68,11 @@ public sealed class ServiceController : Behaviour
         if (!isloadDataComplete) return;
         isloadDataComplete = false;
         Log.Info("thanh cong roi");
-        if (s3Data != null) SetUpAds(s3Data);
+        if (_fetchedData != null)
+        {
+            s3Data = _fetchedData;
+            SetUpAds(s3Data);
+        }
         BrigdePlayfab.instance?.TavrinPlayfabCtrll?.Version(AcceptedVersions);
     }
 
@@ -158,13 +166,13 @@ public sealed class ServiceController : Behaviour
         Log.Info(ads);
         try
         {
-            s3Data = FileData.Parse(ads);
+            _fetchedData = FileData.Parse(ads);
         }
         catch (JsonException e)
         {
             // A malformed ads configuration must not keep the player out: apply the local one, still run the gate.
             Log.Error(e.Message);
-            s3Data = null;
+            _fetchedData = null;
             _applyLocalFallback = true;
         }
         isloadDataComplete = true;
