@@ -378,7 +378,7 @@ public class ShippedContentTests(ShippedContent content) : IClassFixture<Shipped
         Assert.Equal(6, _g.skillHeroAsset.dataSkills.Count);
         for (var hero = 0; hero < 6; hero++)
         {
-            var skills = _g.GetDataSkill(hero).skills;
+            var skills = _g.GetDataSkill(hero)!.skills;
             Assert.Equal(4, skills.Count);
             Assert.InRange(skills[1].probabilityActive + skills[2].probabilityActive, 0, 100);
             for (var k = 0; k < 4; k++)
@@ -403,7 +403,7 @@ public class ShippedContentTests(ShippedContent content) : IClassFixture<Shipped
                     Assert.DoesNotContain("{", text);
                 }
             }
-            Assert.All(_g.GetDataSkill(5).skills[2].value, v => Assert.InRange(float.Parse(v, CultureInfo.InvariantCulture), 0f, 1f));
+            Assert.All(_g.GetDataSkill(5)!.skills[2].value, v => Assert.InRange(float.Parse(v, CultureInfo.InvariantCulture), 0f, 1f));
         }
     }
 
