@@ -40,6 +40,12 @@ public sealed class FakeSocialSignIn(Action<Action> post) : ISocialSignIn
                 UserId = NextUserId;
                 AccessToken = "token-" + NextUserId;
             }
+            else
+            {
+                IsLoggedIn = false;
+                UserId = null;
+                AccessToken = null;
+            }
             onDone(new SocialLoginResult(outcome is null or "cancel" ? null : outcome));
         });
     }

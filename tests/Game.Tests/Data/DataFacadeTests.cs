@@ -23,10 +23,10 @@ public class DataFacadeTests
         int afkGold, int passGold, int exp, int rollPrice, int dailyAmount)
     {
         var g = Game();
-        g.LevelPlay = levelPlay;
-        g.LevelPlayer = levelPlayer;
-        g.IndexDailyMissionCurrent = day;
-        g.IndexRollCardSoldier = rolls;
+        g.levelPlay = levelPlay;
+        g.levelPlayer = levelPlayer;
+        g.indexDailyMissionCurrent = day;
+        g.indexRollCardSoldier = rolls;
         Assert.Equal(afkGold, g.GetDataGiftAFK()!.Gold);
         Assert.Equal(passGold, g.GetDataGiftPassLevel()!.Gold);
         Assert.Equal(exp, g.GetExpLevelUp());

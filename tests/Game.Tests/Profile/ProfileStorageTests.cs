@@ -164,3 +164,32 @@ public class ProfileStorageTests
         Assert.True(gc.CheckTrainerUnLock(3));
     }
 }
+
+[Collection(ProfileCollection.Name)]
+public class ProfileDurabilityTests
+{
+    [Fact]
+    public void A_gold_change_survives_the_process_being_killed_right_after()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ql-kill-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var child = QuietLantern.Tests.Support.ChildProcess.Start("profile-gold-and-hang", dir, "2417"))
+            {
+                QuietLantern.Tests.Support.ChildProcess.WaitForLine(child, "set 2417");
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit();
+            }
+            GameServices.Reset();
+            GameServices.Paths = new AppPaths(dir, Path.Combine(dir, "cache"));
+            var restarted = new GameController();
+            restarted.GetDataOpenGame();
+            Assert.Equal(2417, restarted.Gold);
+        }
+        finally
+        {
+            GameServices.Reset();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+}

@@ -1,16 +1,17 @@
 using System.Diagnostics;
 
-namespace QuietLantern.Platform.Tests;
+namespace QuietLantern.Tests.Support;
 
 /// <summary>
-/// Runs this test assembly again as a separate process in one of the helper modes of <see cref="Program"/>,
+/// Runs the calling test assembly again as a separate process in one of its helper modes (its own Program),
 /// so tests can check what survives a second process or a killed one.
 /// </summary>
 internal static class ChildProcess
 {
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static Process Start(params string[] args)
     {
-        var assembly = typeof(ChildProcess).Assembly.Location;
+        var assembly = System.Reflection.Assembly.GetCallingAssembly().Location;
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(host) || !File.Exists(host)) host = "dotnet";
         var info = new ProcessStartInfo(host)
