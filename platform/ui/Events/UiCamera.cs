@@ -254,7 +254,8 @@ public sealed class UiCamera : Behaviour
         {
             _list = Buffers.Count > 0 ? Buffers.Pop() : new List<Component>(8);
             _list.Clear();
-            foreach (var c in go.Components) _list.Add(c);
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++) _list.Add(components[i]);
         }
 
         public Enumerator GetEnumerator() => new(_list);
