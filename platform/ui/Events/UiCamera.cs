@@ -86,6 +86,23 @@ public sealed class UiCamera : Behaviour
         return Letterbox.UiToWindow(ui);
     }
 
+    /// <summary>The UI camera that draws a layer: the one whose root is on it, else the current one.</summary>
+    public static UiCamera? FindCameraForLayer(int layer)
+    {
+        foreach (var c in All)
+            if (c.Root is { } r && r.GameObject.Layer == layer) return c;
+        return Current;
+    }
+
+    /// <summary>The window pixel at the centre of a widget, so tests and tools can click it through the same path as the mouse.</summary>
+    public static Vector2 WindowPointOf(Widget widget)
+    {
+        var root = widget.GameObject.GetComponentInParent<UiRoot>() ?? UiRoot.Current;
+        var centre = widget.Transform.TransformPoint(new Vector3(widget.LocalRect.Center, 0));
+        var ui = root is null ? new Vector2(centre.X, centre.Y) : ToVector2(root.Transform.InverseTransformPoint(centre));
+        return Letterbox.UiToWindow(ui);
+    }
+
     /// <summary>The interactive object under a window point, or null (what the UI's ray hits).</summary>
     public GameObject? Raycast(Vector2 window)
     {

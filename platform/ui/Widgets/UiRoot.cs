@@ -18,6 +18,9 @@ public sealed class UiRoot : UiPanel
     /// <summary>The first live root, or null.</summary>
     public static UiRoot? Current => All.Count > 0 ? All[0] : null;
 
+    /// <summary>UI pixels per window pixel at the current window size, for code that turns raw window movements into UI pixels.</summary>
+    public static float PixelSizeAdjustment => 1f / UiCamera.Letterbox.Scale;
+
     /// <summary>Visible widgets back to front, as of the last <see cref="Collect"/>.</summary>
     public IReadOnlyList<UiEntry> Entries => _entries;
 
@@ -39,7 +42,7 @@ public sealed class UiRoot : UiPanel
     /// <summary>Creates a root object named "UI Root" with a root and a UI camera, ready for widgets.</summary>
     public static UiRoot Create(string name = "UI Root")
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = UiCanvas.Layer };
         var root = go.AddComponent<UiRoot>();
         go.AddComponent<UiCamera>();
         return root;

@@ -122,4 +122,23 @@ public class ScrollAndLayoutTests
         Assert.Equal(new Vector3(145, -45, 0), b.Transform.LocalPosition);
         Assert.Equal(new Vector3(20, -110, 0), c.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Anchored_widgets_follow_a_point_of_their_target_and_can_be_clicked_by_name()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFactory.Container(ui.Root.Transform, "Panel", new Vector2(100, 200), new Vector2(400, 300));
+        var (close, events) = ui.Box("Close", 0, 0, 60, 60);
+        close.AnchorTarget = panel;
+        close.AnchorPoint = new Vector2(1, 1);
+        close.AnchorOffset = new Vector2(-30, -30);
+        ui.Host.Step();
+        Assert.Equal(new Vector3(270, 320, 0), close.Transform.LocalPosition);
+        panel.Transform.LocalPosition = new Vector3(0, 0, 0);
+        ui.Host.Step();
+        ui.Host.Click(UiCamera.WindowPointOf(ui.Root.FindWidget<Widget>("Close")!));
+        Assert.Equal(new Vector3(170, 120, 0), close.Transform.LocalPosition);
+        Assert.Equal(1, events.Count("click"));
+        Assert.Equal(UiCanvas.Layer, close.GameObject.Layer);
+    }
 }
