@@ -141,4 +141,38 @@ public class ScrollAndLayoutTests
         Assert.Equal(1, events.Count("click"));
         Assert.Equal(UiCanvas.Layer, close.GameObject.Layer);
     }
+
+    [Fact]
+    public void A_fast_flick_keeps_moving_after_release_then_settles_inside()
+    {
+        var (ui, view, _, _) = BuildScroll(centring: false);
+        using var _ui = ui;
+        ui.Drag(200, 0, -100, 0, steps: 3);
+        float atRelease = view.Transform.LocalPosition.X;
+        ui.Host.Step(3);
+        Assert.True(view.Transform.LocalPosition.X < atRelease - 20, "momentum carries the content on");
+        ui.Host.RunFor(5);
+        Assert.False(view.IsMoving);
+        var bounds = view.ContentBounds()!.Value;
+        var clip = view.Panel.LocalClipRect;
+        Assert.True(bounds.X <= clip.X + 0.5f && bounds.XMax >= clip.XMax - 0.5f);
+    }
+
+    [Fact]
+    public void A_slider_takes_its_value_from_the_pointer()
+    {
+        using var ui = new UiFixture();
+        var (track, _) = ui.Box("Track", 0, 0, 400, 40);
+        var fill = UiFactory.Sprite(track.Transform, "Fill", "ui", "BarFill", Vector2.Zero, new Vector2(400, 40));
+        fill.Type = SpriteType.Filled;
+        var slider = track.GameObject.AddComponent<UiSlider>();
+        slider.Foreground = fill;
+        ui.Press(-100, 0);
+        Assert.Equal(0.25f, slider.Value, 2);
+        ui.MoveTo(300, 0);
+        ui.Host.Step();
+        ui.Release();
+        Assert.Equal(1f, slider.Value, 3);
+        Assert.Equal(1f, fill.FillAmount, 3);
+    }
 }
