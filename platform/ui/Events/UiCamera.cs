@@ -206,52 +206,26 @@ public sealed class UiCamera : Behaviour
 
     // ---- notifications: every enabled handler on the object, in component order ----
 
-    public static void NotifyPress(GameObject? go, bool pressed)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiPressHandler h && Live(c)) h.OnPress(pressed);
-    }
+    public static void NotifyPress(GameObject? go, bool pressed) => Deliver<IUiPressHandler, bool>(go, pressed, static (h, p) => h.OnPress(p));
 
-    public static void NotifyClick(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiClickHandler h && Live(c)) h.OnClick();
-    }
+    public static void NotifyClick(GameObject? go) => Deliver<IUiClickHandler, bool>(go, false, static (h, _) => h.OnClick());
 
-    public static void NotifyHover(GameObject? go, bool hovering)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiHoverHandler h && Live(c)) h.OnHover(hovering);
-    }
+    public static void NotifyHover(GameObject? go, bool hovering) => Deliver<IUiHoverHandler, bool>(go, hovering, static (h, on) => h.OnHover(on));
 
-    public static void NotifyDragStart(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragStartHandler h && Live(c)) h.OnDragStart();
-    }
+    public static void NotifyDragStart(GameObject? go) => Deliver<IUiDragStartHandler, bool>(go, false, static (h, _) => h.OnDragStart());
 
-    public static void NotifyDrag(GameObject? go, Vector2 delta)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragHandler h && Live(c)) h.OnDrag(delta);
-    }
+    public static void NotifyDrag(GameObject? go, Vector2 delta) => Deliver<IUiDragHandler, Vector2>(go, delta, static (h, d) => h.OnDrag(d));
 
-    public static void NotifyDragEnd(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragEndHandler h && Live(c)) h.OnDragEnd();
-    }
+    public static void NotifyDragEnd(GameObject? go) => Deliver<IUiDragEndHandler, bool>(go, false, static (h, _) => h.OnDragEnd());
 
-    public static void NotifyDrop(GameObject? go, GameObject dragged)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDropHandler h && Live(c)) h.OnDrop(dragged);
-    }
+    public static void NotifyDrop(GameObject? go, GameObject dragged) => Deliver<IUiDropHandler, GameObject>(go, dragged, static (h, d) => h.OnDrop(d));
 
-    public static void NotifyScroll(GameObject? go, float delta)
+    public static void NotifyScroll(GameObject? go, float delta) => Deliver<IUiScrollHandler, float>(go, delta, static (h, d) => h.OnScroll(d));
+
+    private static void Deliver<THandler, TArg>(GameObject? go, TArg arg, Action<THandler, TArg> call) where THandler : class
     {
         if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiScrollHandler h && Live(c)) h.OnScroll(delta);
+        foreach (var c in Snapshot(go!)) if (c is THandler h && Live(c)) call(h, arg);
     }
 
     private static bool Deliverable(GameObject? go) => go is not null && !go.IsDestroyed && go.ActiveInHierarchy;
