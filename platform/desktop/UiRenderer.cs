@@ -31,7 +31,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         var box = Letterbox.Fit(windowWidth, windowHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var root in UiRoot.Roots)
+        foreach (var root in UiRoot.RootsInDrawOrder)
         {
             _list.Clear();
             root.BuildDrawList(_list);

@@ -106,9 +106,21 @@ public sealed class UiCamera : Behaviour
     /// <summary>The interactive object under a window point, or null (what the UI's ray hits).</summary>
     public GameObject? Raycast(Vector2 window)
     {
-        if (Root is null) return null;
-        Root.Collect();
-        return Root.HitTest(ScreenToUi(window))?.GameObject;
+        var roots = UiRoot.RootsInDrawOrder;
+        foreach (var r in roots) r.Collect();
+        return HitTopmost(roots, ScreenToUi(window));
+    }
+
+    // The topmost root that has an interactive widget under the point decides.
+    private static GameObject? HitTopmost(IReadOnlyList<UiRoot> roots, Vector2 ui)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (!roots[i].IsActiveAndEnabled) continue;
+            var hit = roots[i].HitTest(ui);
+            if (hit is not null) return hit.GameObject;
+        }
+        return null;
     }
 
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
@@ -117,12 +129,12 @@ public sealed class UiCamera : Behaviour
     internal void ProcessEvents()
     {
         Root ??= UiRoot.Current;
-        if (Root is null || !Root.IsActiveAndEnabled) return;
-        Root.Collect();
+        var roots = UiRoot.RootsInDrawOrder;
+        foreach (var r in roots) r.Collect();
         var window = Input.MousePosition;
         var pos = ScreenToUi(window);
         bool onCanvas = Letterbox.Contains(window);
-        var hovered = onCanvas ? Root.HitTest(pos)?.GameObject : null;
+        var hovered = onCanvas ? HitTopmost(roots, pos) : null;
         bool anyHeld = Input.GetMouseButton(0) || Input.GetMouseButton(1) || Input.GetMouseButton(2);
 
         // Hover notifications follow the pointer only while no button is held; a held press keeps its object.

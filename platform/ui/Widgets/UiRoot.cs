@@ -15,6 +15,27 @@ public sealed class UiRoot : UiPanel
     /// <summary>Live roots, in creation order; most UIs have one.</summary>
     public static IReadOnlyList<UiRoot> Roots => All;
 
+    private static readonly List<UiRoot> Ordered = new();
+
+    /// <summary>Live roots back to front: by depth, then creation order. Events and drawing use this order.</summary>
+    public static IReadOnlyList<UiRoot> RootsInDrawOrder
+    {
+        get
+        {
+            Ordered.Clear();
+            Ordered.AddRange(All);
+            // Insertion sort keeps creation order among equal depths, without allocating.
+            for (int i = 1; i < Ordered.Count; i++)
+            {
+                var r = Ordered[i];
+                int j = i - 1;
+                while (j >= 0 && Ordered[j].Depth > r.Depth) { Ordered[j + 1] = Ordered[j]; j--; }
+                Ordered[j + 1] = r;
+            }
+            return Ordered;
+        }
+    }
+
     /// <summary>The first live root, or null.</summary>
     public static UiRoot? Current => All.Count > 0 ? All[0] : null;
 
@@ -37,7 +58,11 @@ public sealed class UiRoot : UiPanel
 
     protected override void OnDisable() => All.Remove(this);
 
-    internal static void ResetStatics() => All.Clear();
+    internal static void ResetStatics()
+    {
+        All.Clear();
+        Ordered.Clear();
+    }
 
     /// <summary>Creates a root object named "UI Root" with a root and a UI camera, ready for widgets.</summary>
     public static UiRoot Create(string name = "UI Root")
