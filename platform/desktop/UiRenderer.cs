@@ -17,7 +17,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     private readonly UiDrawList _list = new();
     private readonly Dictionary<UiAtlas, Texture2D> _atlases = new();
     private readonly Dictionary<UiImage, (Texture2D Texture, int Version)> _images = new();
-    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, (Font Font, Dictionary<int, int> Glyphs)> _fonts = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly Func<UiAssets> _assets;
 
@@ -31,7 +31,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         var box = Letterbox.Fit(windowWidth, windowHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var root in UiRoot.Roots)
+        foreach (var root in UiRoot.RootsInDrawOrder)
         {
             _list.Clear();
             root.BuildDrawList(_list);
@@ -95,7 +95,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         var m = c.TextTransform * rasterToWindow;
         float unitsToPixels = new Vector2(m.M11, m.M12).Length();
         int pixels = Math.Clamp((int)MathF.Round(c.FontSize * unitsToPixels), MinFontPixels, MaxFontPixels);
-        var font = FontAt(pixels);
+        var (font, glyphs) = FontAt(pixels);
         var ttf = _assets().Font;
         float k = c.FontSize / font.BaseSize; // text units per font pixel
         bool axisAligned = m.M12 == 0 && m.M21 == 0;
@@ -111,7 +111,8 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
             float advance = ttf.Advance(cp, c.FontSize);
             if (cp != ' ')
             {
-                int g = Raylib.GetGlyphIndex(font, cp);
+                // Raylib's own lookup scans every glyph; the map keeps long texts cheap.
+                if (!glyphs.TryGetValue(cp, out int g)) g = glyphs.GetValueOrDefault('?');
                 var rec = font.Recs[g];
                 var info = font.Glyphs[g];
                 if (rec.Width > 0 && rec.Height > 0)
@@ -145,14 +146,17 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         }
     }
 
-    private Font FontAt(int pixels)
+    private (Font Font, Dictionary<int, int> Glyphs) FontAt(int pixels)
     {
-        if (_fonts.TryGetValue(pixels, out var font)) return font;
+        if (_fonts.TryGetValue(pixels, out var entry)) return entry;
         string path = _assets().Font.Path ?? throw new InvalidOperationException("the UI font has no file path");
-        font = Raylib.LoadFontEx(path, pixels, _codepoints, _codepoints.Length);
+        var font = Raylib.LoadFontEx(path, pixels, _codepoints, _codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _fonts[pixels] = font;
-        return font;
+        var glyphs = new Dictionary<int, int>(font.GlyphCount);
+        for (int i = 0; i < font.GlyphCount; i++) glyphs[font.Glyphs[i].Value] = i;
+        entry = (font, glyphs);
+        _fonts[pixels] = entry;
+        return entry;
     }
 
     private uint TextureOf(object? source)
@@ -217,7 +221,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     {
         foreach (var t in _atlases.Values) if (t.Id != 0) Raylib.UnloadTexture(t);
         foreach (var (t, _) in _images.Values) if (t.Id != 0) Raylib.UnloadTexture(t);
-        foreach (var f in _fonts.Values) Raylib.UnloadFont(f);
+        foreach (var (f, _) in _fonts.Values) Raylib.UnloadFont(f);
         _atlases.Clear();
         _images.Clear();
         _fonts.Clear();

@@ -40,6 +40,7 @@ public static class UiGallery
         BuildCards(t, notice);
         BuildBars(t, root);
         BuildSwitch(t, notice);
+        BuildAvatar(t);
         BuildInput(t, notice);
         BuildButtons(t, notice);
 
@@ -182,6 +183,30 @@ public static class UiGallery
             state.Color = on ? UiColor.FromHex("8fe07a") : UiColor.FromHex("c0c8d8");
             Show(notice, on ? "Âm thanh: bật" : "Âm thanh: tắt");
         };
+    }
+
+    // A picture made at run time, as a player's avatar would be.
+    private static void BuildAvatar(Transform t)
+    {
+        const int size = 96;
+        var pixels = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x - size / 2f) / (size / 2f), dy = (y - size / 2f) / (size / 2f);
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                int i = (y * size + x) * 4;
+                pixels[i] = (byte)(80 + 120 * (1 - y / (float)size));
+                pixels[i + 1] = (byte)(140 + 80 * (x / (float)size));
+                pixels[i + 2] = 220;
+                pixels[i + 3] = (byte)(d <= 1f ? 255 : 0);
+            }
+        }
+        UiFactory.Sprite(t, "AvatarFrame", "ui", "Badge", new Vector2(360, -330), new Vector2(104, 104), 2);
+        var avatar = UiFactory.Add<UiTexture>(t, "Avatar", new Vector2(360, -330), new Vector2(80, 80), 3);
+        avatar.Image = new UiImage(size, size, pixels);
+        UiFactory.Sprite(t, "AvatarIcon", "icons", "person", new Vector2(360, -336), new Vector2(56, 56), 4, UiColor.FromHex("1d2130"));
     }
 
     private static void BuildInput(Transform t, UiLabel notice)

@@ -7,7 +7,7 @@ public static class UiFactory
 {
     public static T Add<T>(Transform parent, string name, Vector2 position, Vector2 size, int depth = 0) where T : Widget, new()
     {
-        var go = new GameObject(name, parent);
+        var go = new GameObject(name, parent) { Layer = parent.GameObject.Layer };
         go.Transform.LocalPosition = new Vector3(position, 0);
         var w = go.AddComponent<T>();
         w.Size = size;

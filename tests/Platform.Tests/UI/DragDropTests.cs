@@ -64,6 +64,24 @@ public class DragDropTests
     }
 
     [Fact]
+    public void The_copy_takes_the_scale_of_the_item_at_rest_not_mid_press()
+    {
+        var s = Build(clone: true);
+        using var ui = s.Ui;
+        s.Card.Transform.LocalScale = new Vector3(0.8f);
+        s.Card.AddComponent<UiButtonScale>().ResetmScale();
+        s.Ui.Press(0, 500);
+        s.Ui.Host.Step(3); // the press effect is growing the card
+        s.Ui.MoveTo(0, 200);
+        s.Ui.Host.Step();
+        var copy = Assert.Single(UiDragDropItem.DraggedItems);
+        Assert.Equal(new Vector3(0.8f), copy.Transform.LocalScale);
+        s.Ui.Release();
+        s.Ui.Host.RunFor(0.5);
+        Assert.Equal(new Vector3(0.8f), s.Card.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_copy_dropped_outside_any_container_is_destroyed()
     {
         var s = Build(clone: true);

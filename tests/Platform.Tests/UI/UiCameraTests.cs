@@ -174,4 +174,20 @@ public class UiCameraTests
         ui.Host.RunFor(0.5);
         Assert.Equal(1.5f, box.Transform.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void With_two_roots_the_deeper_one_is_hit_first_and_drawn_last()
+    {
+        using var ui = new UiFixture();
+        var (below, _) = ui.Box("Below", 0, 0, 300, 300);
+        var overlay = UiRoot.Create("Overlay Root");
+        overlay.Depth = 10;
+        var (above, events) = ui.Box("Above", 0, 0, 100, 100, parent: overlay.Transform);
+        ui.Host.Step();
+        Assert.Equal([ui.Root, overlay], UiRoot.RootsInDrawOrder);
+        ui.Click(0, 0);
+        Assert.Equal(1, events.Count("click"));
+        Assert.Equal(below.GameObject, UiCamera.Current!.Raycast(ui.Window(120, 0)));
+        _ = above;
+    }
 }
