@@ -56,7 +56,6 @@ public sealed class Skirmish
         });
         var managerObject = new GameObject("Manager", root.Transform);
         var manager = Manager.instance ?? managerObject.AddComponent<Manager>();
-        managerObject.AddComponent<SkirmishDriver>();
         if (SoundAndAudioManager.instance == null)
         {
             var audio = new GameObject("Audio", root.Transform).AddComponent<SoundAndAudioManager>();

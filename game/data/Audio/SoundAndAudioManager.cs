@@ -7,7 +7,7 @@ namespace QuietLantern.Game;
 /// The process-wide audio service: a music source, a one-shot effect source whose sounds may overlap and a source
 /// for longer or looping effects, with the game's clips. It plays nothing while the matching setting is off.
 /// </summary>
-public sealed class SoundAndAudioManager : Behaviour
+public class SoundAndAudioManager : Behaviour
 {
     public static SoundAndAudioManager? instance;
 
@@ -72,7 +72,7 @@ public sealed class SoundAndAudioManager : Behaviour
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    public void PlayBGAudioSource(AudioClip? audioEffect, bool isLoop)
+    public virtual void PlayBGAudioSource(AudioClip? audioEffect, bool isLoop)
     {
         if (!Music) return;
         bgSource.Loop = isLoop;
@@ -86,7 +86,7 @@ public sealed class SoundAndAudioManager : Behaviour
         else bgSource.Stop();
     }
 
-    public void PlayAudioEffect(AudioClip? audioEffect, float volume)
+    public virtual void PlayAudioEffect(AudioClip? audioEffect, float volume)
     {
         if (!SoundFx || audioEffect == null) return;
         shortAudioSource.Volume = volume;
