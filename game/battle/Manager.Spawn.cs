@@ -103,10 +103,14 @@ public partial class Manager
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
         var info = unit.CharacterInfo;
-        // Templates build fresh copies, so the table's rules reach each copy here rather than a shared template.
+        // Templates build fresh copies, so the table's rules reach each copy here rather than a shared template
+        // (a copy that already holds the table's own list keeps it).
         var rules = gc.GetDataCharacter(id)?.priorityAttacks;
-        info.priorityAttacks.Clear();
-        if (rules != null) info.priorityAttacks.AddRange(rules);
+        if (rules != null && !ReferenceEquals(info.priorityAttacks, rules))
+        {
+            info.priorityAttacks.Clear();
+            info.priorityAttacks.AddRange(rules);
+        }
         info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         var r = gc.GetDataCharacterUpgrade(id, level);
         if (r != null) info.OnStart(id, r.hp, r.attack, r.armor, r.speedAttack, r.range, r.speedMove, r.blastRadius, true);

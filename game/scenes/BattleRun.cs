@@ -1,0 +1,109 @@
+using QuietLantern.Game.Data;
+using QuietLantern.Platform;
+using QuietLantern.Platform.Resources;
+
+namespace QuietLantern.Game.Scenes;
+
+/// <summary>A profile backend that answers nothing: for headless battles that need no stored player.</summary>
+public sealed class OfflineProfileBackend : IProfileBackend
+{
+    public void DataUser(OrderedDictionary<string, object> data, Action<string>? onSuccess, Action<string>? onFail) { }
+    public DateTime GetCurrentTime() => DateTime.MinValue;
+}
+
+/// <summary>What a headless battle ended with: the winner, the frames it took and who was left standing.</summary>
+public sealed record BattleReport(int Level, ulong Seed, string Winner, long FramesToEnd, long FramesTotal,
+    int PlayerSurvivors, int EnemySurvivors, float PlayerHpLeft, int PlayerUnits, int EnemyUnits, DataLevel Row, bool TowerFell,
+    int LevelPlayAfter);
+
+/// <summary>
+/// A whole campaign battle without a window: a new player's profile (or a given roster) on a level, the battle world,
+/// the level's set-up, the deployment view, the fight button, and frames until the result. The same level, roster
+/// and seed give the same report.
+/// </summary>
+public sealed class BattleRun : IDisposable
+{
+    /// <summary>Frames the deployment view is held before the fight button (the view blends in).</summary>
+    public const int DeploymentFrames = 30;
+    /// <summary>A fight still running after this long is called a draw.</summary>
+    public const double MaxFightSeconds = 300;
+
+    public HeadlessHost Host { get; }
+    public GameController Profile { get; }
+    public BattleWorld World { get; private set; } = null!;
+    public Manager Manager => World.Manager;
+    public ulong Seed { get; }
+
+    /// <summary>Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when given.</summary>
+    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920)
+    {
+        Seed = seed;
+        Host = new HeadlessHost(width, height);
+        GameServices.Reset();
+        GameServices.Paths = Host.Paths;
+        Profile = ShippedDesignData.LoadDefault();
+        Profile.Backend = new OfflineProfileBackend();
+        Profile.random = SeededRandom.ForConcern(seed, "profile");
+        GameController.instance = Profile;
+        Host.Engine.OnDispose(static () => GameController.instance = null);
+        Profile.OnDataUserLoaded("{}");
+        if (roster != null)
+        {
+            Profile.dataUserDisposeTroop.disposeSoliders.Clear();
+            Profile.dataUserDisposeTroop.disposeSoliders.AddRange(roster.disposeSoliders);
+            Profile.dataUserDisposeTroop.disposeHeros.Clear();
+            Profile.dataUserDisposeTroop.disposeHeros.AddRange(roster.disposeHeros);
+        }
+        Profile.LevelPlay = Math.Clamp(level, 1, Profile.LastLevel);
+        Host.Scene(0, "Battle", _ => World = BattleWorld.Build(Host.Engine, Profile, TextResources.Default));
+        Host.Load(0);
+        Skirmish.Seed(seed);
+        Manager.random = SeededRandom.ForConcern(seed, "battle.shake");
+        Host.Step(1);
+    }
+
+    /// <summary>Sets up the level and shows the deployment view.</summary>
+    public void PreStart()
+    {
+        Manager.OnPreStart();
+        Host.Step(DeploymentFrames);
+    }
+
+    /// <summary>Presses the fight button and runs until the result is out (or the time limit); returns the report.</summary>
+    public BattleReport Fight()
+    {
+        var row = Profile.CurrentLevelRow()!;
+        int level = Profile.LevelPlay;
+        int playerUnits = Manager.AmountUserSolider, enemyUnits = Manager.AmountEnemySolider;
+        bool hadTower = Manager.tower != null;
+        long start = Time.FrameCount;
+        Manager.OnStart();
+        int limit = (int)(MaxFightSeconds * 60);
+        long endFrame = -1;
+        for (int i = 0; i < limit && Manager.outcome == BattleOutcome.None; i++)
+        {
+            Host.Step(1);
+            if (endFrame < 0 && Manager.isEndGame) endFrame = Time.FrameCount;
+        }
+        long total = Time.FrameCount - start;
+        float hp = 0;
+        foreach (var unit in Manager.legion1.troop) hp += unit.CharacterInfo.CurHp;
+        string winner = Manager.outcome switch { BattleOutcome.Win => "player", BattleOutcome.Lose => "enemy", _ => "none" };
+        return new BattleReport(level, Seed, winner, endFrame < 0 ? total : endFrame - start, total,
+            Manager.legion1.troop.Count + Manager.legion1.heroes.Count, Manager.legion2.troop.Count, hp, playerUnits, enemyUnits, row,
+            hadTower && Manager.tower == null, Profile.LevelPlay);
+    }
+
+    /// <summary>Set-up, deployment view and fight in one call.</summary>
+    public BattleReport Run()
+    {
+        PreStart();
+        return Fight();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameServices.Reset();
+    }
+}

@@ -1,0 +1,327 @@
+using System.Drawing;
+using System.Globalization;
+using System.Numerics;
+using QuietLantern.Platform;
+using QuietLantern.Platform.Nav;
+using QuietLantern.Platform.Resources;
+
+namespace QuietLantern.Game.Scenes;
+
+/// <summary>
+/// Builds the battle world in the running scene: ground with obstacles, both deployment grids and the hero slot, the
+/// unit parents, the enemy tower, watch-tower spawn points and template, barriers, the flag, the four scenery sets,
+/// the path graph, the camera rig, and the battle manager wired to all of it. The profile object gets the battle's
+/// templates. The world starts switched off; <see cref="Manager.OnPreStart"/> switches it on.
+/// </summary>
+public sealed class BattleWorld
+{
+    /// <summary>Distance between neighbouring cell centres.</summary>
+    public const float CellPitch = 0.85f;
+    /// <summary>Where the enemy half of the field stands (turned to face the player).</summary>
+    public static readonly Vector3 EnemySidePosition = new(0, 0, 10.36f);
+    public static readonly Vector3 PlayerGridPosition = Vector3.Zero;
+    public static readonly Vector3 HeroSlotPosition = new(-4.4f, 0, -1.2f);
+    public static readonly Vector3 FlagPosition = new(0, 0, 3.9f);
+    public static readonly Vector3[] WatchTowerSpawns = [new(-4.2f, 0, 7.4f), new(4.2f, 0, 7.4f)];
+    /// <summary>The walkable field, centred on the space between the armies.</summary>
+    public static readonly Vector3 FieldCentre = new(0, 0, 7);
+    public static readonly Vector2 FieldSize = new(16, 30);
+    public const float NodeSize = 0.5f;
+    public const float BarrierZ = 4.94f;
+
+    public Manager Manager { get; private init; } = null!;
+    public CameraManager Cameras { get; private init; } = null!;
+    public EnvironmentManager Environment { get; private init; } = null!;
+    public NavigationWorld Navigation { get; private init; } = null!;
+    public UnitTemplates Units { get; private init; } = null!;
+
+    /// <summary>Builds the world for <paramref name="profile"/> (which gets the templates) with the shipped content.</summary>
+    public static BattleWorld Build(Engine engine, GameController profile, TextResources resources)
+    {
+        BattleRecipes.Register();
+        var content = BattleWorldContent.Load(resources);
+        var combat = CombatContent.Load(resources);
+        var units = new UnitTemplates(combat, id => ShippedDesignData.Rules(profile, id));
+
+        var managerObject = new GameObject("Manager");
+        var manager = managerObject.AddComponent<Manager>();
+        var environment = managerObject.AddComponent<EnvironmentManager>();
+        var gameplay = new GameObject("Gameplay");
+        var root = gameplay.Transform;
+
+        var ground = new GameObject("Ground", root) { Layer = CombatLayers.Ground };
+        ground.Transform.Position = FieldCentre;
+        ground.AddComponent<PlaneCollider>().Size = new Vector2(60, 80);
+
+        manager.gameplayObj = gameplay;
+        manager.groundController1 = BuildGrid("GroundController1", root, PlayerGridPosition, Quaternion.Identity, isPlayer: true);
+        var enemySide = new GameObject("EnemySide", root);
+        enemySide.Transform.Position = EnemySidePosition;
+        enemySide.Transform.Rotation = MathX.Euler(0, 180, 0);
+        manager.groundController2 = BuildGrid("GroundController2", enemySide.Transform, new Vector3(0, 0, Manager.EnemyGridZOpen), Quaternion.Identity, isPlayer: false);
+
+        var heroParent = new GameObject("HeroParent", root);
+        var slot = Cell("HeroSlot0", heroParent.Transform, HeroSlotPosition, 0, BattleLayers.HeroPositionTag, collider: true, scale: 1.3f);
+        manager.heroParent = heroParent;
+        manager.parentHero1 = [slot];
+
+        manager.troop1 = new GameObject("troop1", root).Transform;
+        manager.troop2 = new GameObject("troop2", root).Transform;
+        manager.hero1 = new GameObject("hero1", root).Transform;
+        manager.hero2 = new GameObject("hero2", root).Transform;
+
+        manager.towerPrefab = BuildTower(enemySide.Transform, units.TowerShooter);
+        manager.watchTowerParent = new GameObject("WatchTowers", root).Transform;
+        manager.watchTowerPrefab = WatchTowerTemplate(units.TowerShooter);
+        manager.posSpawnWatchTowers = [.. WatchTowerSpawns];
+        manager.barriers = BuildBarriers(root);
+
+        var flag = new GameObject("Flag", root);
+        flag.Transform.Position = FlagPosition;
+        var flagModel = flag.AddComponent<ModelRenderer>();
+        flagModel.RecipeName = BattleRecipes.Flag;
+        flagModel.SideColor = Color.FromArgb(255, 47, 111, 214);
+        flag.SetActive(false);
+        manager.flag = flag;
+
+        BuildObstacles(root);
+        environment.maps = BuildMaps(root, content);
+
+        // Scanned once the ground and the obstacles stand; barriers and the tower update it when they change.
+        var navigation = NavigationWorld.Install(engine, new GridGraphSettings
+        {
+            Center = FieldCentre,
+            Width = (int)(FieldSize.X / NodeSize),
+            Depth = (int)(FieldSize.Y / NodeSize),
+            NodeSize = NodeSize,
+            GroundMask = CombatLayers.GroundMask,
+            ObstacleMask = CombatLayers.ObstacleMask,
+        });
+        var cameras = BuildCameraRig(content);
+
+        profile.squadPrefab = SquadTemplate;
+        profile.heroPositionPrefab = HeroPositionTemplate;
+        profile.troopPrefabs = SoldierTemplates(profile, units);
+        // Heroes join with the skill system; until then a placed hero has no template and is skipped (logged).
+        gameplay.SetActive(false);
+        return new BattleWorld { Manager = manager, Cameras = cameras, Environment = environment, Navigation = navigation, Units = units };
+    }
+
+    private static Template[] SoldierTemplates(GameController profile, UnitTemplates units)
+    {
+        int count = units.Content.Soldiers.Count == 0 ? 0 : units.Content.Soldiers.Keys.Max() + 1;
+        var templates = new Template[count];
+        for (int id = 0; id < count; id++)
+        {
+            var t = units.Soldier(id);
+            if (t == null)
+            {
+                Log.Error($"soldier type {id} has no unit template; the swordsman stands in");
+                t = units.Soldier(0)!;
+            }
+            templates[id] = t;
+        }
+        return templates;
+    }
+
+    private static GroundController BuildGrid(string name, Transform parent, Vector3 localPosition, Quaternion rotation, bool isPlayer)
+    {
+        var gridObject = new GameObject(name, parent);
+        gridObject.Transform.LocalPosition = localPosition;
+        gridObject.Transform.LocalRotation = rotation;
+        var grid = gridObject.AddComponent<GroundController>();
+        for (int r = 0; r < GroundController.Side; r++)
+        {
+            var row = new GameObject("Row" + r.ToString(CultureInfo.InvariantCulture), gridObject.Transform);
+            // Row 0 is the front row, nearest the other army.
+            row.Transform.LocalPosition = new Vector3(0, 0, (3 - r) * CellPitch);
+            for (int c = 0; c < GroundController.Side; c++)
+            {
+                var id = r * GroundController.Side + c;
+                Cell("Cell" + id.ToString(CultureInfo.InvariantCulture), row.Transform, new Vector3((c - 3) * CellPitch, 0, 0), id,
+                    isPlayer ? BattleLayers.SquadPositionTag : "Untagged", collider: isPlayer, scale: CellPitch, local: true, visible: isPlayer);
+            }
+        }
+        grid.GenerateUnit();
+        return grid;
+    }
+
+    private static GroundUnit Cell(string name, Transform parent, Vector3 position, int id, string tag, bool collider, float scale,
+        bool local = false, bool visible = true)
+    {
+        var go = new GameObject(name, parent) { Tag = tag, Layer = BattleLayers.GroundUnit };
+        if (local) go.Transform.LocalPosition = position;
+        else go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(scale, 1, scale);
+        if (visible)
+        {
+            var model = go.AddComponent<ModelRenderer>();
+            model.RecipeName = BattleRecipes.Cell;
+        }
+        var tile = go.AddComponent<GroundTile>();
+        tile.color = new Vector4(1, 1, 1, GroundUnit.AlphaEarly);
+        if (collider)
+        {
+            var box = go.AddComponent<BoxCollider>();
+            box.Size = new Vector3(0.95f, 0.1f, 0.95f);
+        }
+        var cell = go.AddComponent<GroundUnit>();
+        cell.ID = id;
+        cell.sprite = tile;
+        return cell;
+    }
+
+    private static GameObject BuildTower(Transform enemySide, Template shooter)
+    {
+        var towerObject = new GameObject("Tower", enemySide);
+        towerObject.Transform.LocalPosition = Manager.TowerLocalPosition;
+        var tower = towerObject.AddComponent<Tower>();
+        tower.defensePrefab = shooter;
+        tower.size = 1.2f;
+        // The model's rest pose is (−90, 180, 0); its mesh child undoes it so the walls stand upright.
+        var model = new GameObject("Model", towerObject.Transform);
+        model.Transform.LocalRotation = MathX.Euler(Tower.ModelRestEuler);
+        var mesh = new GameObject("Mesh", model.Transform);
+        mesh.Transform.LocalRotation = Quaternion.Inverse(MathX.Euler(Tower.ModelRestEuler)) * MathX.Euler(0, 180, 0);
+        mesh.Transform.LocalPosition = Vector3.Zero;
+        mesh.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Tower;
+        tower.model = model.Transform;
+        var explosion = new GameObject("Explosion", towerObject.Transform);
+        explosion.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Explosion;
+        explosion.SetActive(false);
+        tower.explosionTower = explosion;
+        // The walls block paths until the tower falls; the fall's graph update clears them.
+        var wall = new GameObject("Wall", towerObject.Transform) { Layer = CombatLayers.Obstacles };
+        wall.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(9.5f, 3f, 1.2f);
+        towerObject.SetActive(false);
+        return towerObject;
+    }
+
+    private static Template WatchTowerTemplate(Template shooter) => new("WatchTower", root =>
+    {
+        var tower = root.AddComponent<WatchTower>();
+        tower.defensePrefab = shooter;
+        tower.posSpawnEnemy = new Vector3(0, 2.1f, 0);
+        tower.size = 0.6f;
+        root.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.WatchTower;
+    });
+
+    /// <summary>The squad template: the squad, its pick-up collider and the members' parent.</summary>
+    public static readonly Template SquadTemplate = new("Squad", root =>
+    {
+        root.Layer = BattleLayers.Squad;
+        var squad = root.AddComponent<SquadController>();
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.9f, 0.6f, 0.9f);
+        box.Center = new Vector3(0, 0.3f, 0);
+        squad.col = box;
+        squad.soliderParent = new GameObject("Soliders", root.Transform).Transform;
+    });
+
+    /// <summary>The hero holder template: the holder and the hero's parent.</summary>
+    public static readonly Template HeroPositionTemplate = new("HeroPosition", root =>
+    {
+        var holder = root.AddComponent<HeroPosition>();
+        holder.heroParent = new GameObject("Hero", root.Transform).Transform;
+    });
+
+    private static GameObject[] BuildBarriers(Transform root)
+    {
+        // Each barrier is a palisade across the field with its own gaps.
+        float[][] gaps = [[0f], [-4f, 4f], [-6f, -2f, 2f, 6f]];
+        var barriers = new GameObject[gaps.Length];
+        for (int b = 0; b < gaps.Length; b++)
+        {
+            var barrier = new GameObject("Barrier" + (b + 1).ToString(CultureInfo.InvariantCulture), root);
+            for (float x = -7f; x <= 7f; x += 1f)
+            {
+                bool inGap = false;
+                foreach (var g in gaps[b]) if (MathF.Abs(x - g) < 1.1f) inGap = true;
+                if (inGap) continue;
+                var segment = new GameObject("Segment", barrier.Transform) { Layer = CombatLayers.Obstacles };
+                segment.Transform.Position = new Vector3(x, 0, BarrierZ);
+                segment.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Barrier;
+                var box = segment.AddComponent<BoxCollider>();
+                box.Size = new Vector3(1f, 1f, 0.4f);
+                box.Center = new Vector3(0, 0.5f, 0);
+            }
+            barrier.SetActive(false);
+            barriers[b] = barrier;
+        }
+        return barriers;
+    }
+
+    private static void BuildObstacles(Transform root)
+    {
+        // Boulders along both edges of the field.
+        var obstacles = new GameObject("Obstacles", root);
+        float[] zs = [-3f, 2f, 8f, 13f, 18f];
+        foreach (var z in zs)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var rock = new GameObject("Boulder", obstacles.Transform) { Layer = CombatLayers.Obstacles };
+                rock.Transform.Position = new Vector3(side * 7.6f, 0, z);
+                rock.Transform.LocalScale = new Vector3(1.4f);
+                rock.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Rock;
+                rock.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.8f, 0.8f);
+            }
+    }
+
+    private static GameObject[] BuildMaps(Transform root, BattleWorldContent content)
+    {
+        var maps = new GameObject[4];
+        for (int i = 0; i < maps.Length; i++)
+        {
+            var entry = content.Maps[i];
+            var map = new GameObject("Map" + i.ToString(CultureInfo.InvariantCulture) + " " + entry.Name, root);
+            var light = map.AddComponent<SceneLighting>();
+            light.SkyColor = entry.Sky;
+            light.GroundColor = entry.Ground;
+            light.AmbientColor = entry.Ambient;
+            light.SunColor = entry.Sun;
+            if (entry.SunDirection != Vector3.Zero) light.SunDirection = Vector3.Normalize(entry.SunDirection);
+            light.GroundSize = 400f;
+            // The same scatter for every build of a set, so a level always looks the same.
+            var random = new SeededRandom(0xba77_1e00UL + (ulong)i);
+            foreach (var (recipe, count) in entry.Props)
+                for (int k = 0; k < count; k++)
+                {
+                    var prop = new GameObject(recipe, map.Transform);
+                    float side = random.Value < 0.5f ? -1 : 1;
+                    prop.Transform.Position = new Vector3(side * random.Range(8.6f, 16f), 0, random.Range(-10f, 26f));
+                    prop.Transform.Rotation = MathX.Euler(0, random.Range(0f, 360f), 0);
+                    prop.Transform.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
+                    prop.AddComponent<ModelRenderer>().RecipeName = recipe;
+                }
+            map.SetActive(false);
+            maps[i] = map;
+        }
+        return maps;
+    }
+
+    private static CameraManager BuildCameraRig(BattleWorldContent content)
+    {
+        var cameraObject = Camera.Main?.GameObject;
+        if (cameraObject == null)
+        {
+            cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+            cameraObject.AddComponent<Camera>().FieldOfView = 40f;
+        }
+        var brain = cameraObject.GetComponent<CameraBrain>() ?? cameraObject.AddComponent<CameraBrain>();
+        var rig = new GameObject("CameraManager");
+        var manager = rig.AddComponent<CameraManager>();
+        manager.camBrain = brain;
+        manager.cam1 = new GameObject("CM vcam1", rig.Transform).AddComponent<VirtualCamera>();
+        manager.cam2 = new GameObject("CM vcam2", rig.Transform).AddComponent<VirtualCamera>();
+        var start = content.Cameras[0];
+        manager.cam1.Transform.SetPositionAndRotation(start.positions[CameraManager.ViewDeployment], MathX.Euler(start.angleViewBattle[CameraManager.ViewDeployment]));
+        manager.cam2.GameObject.SetActive(false);
+        manager.cameraDatas = [.. content.Cameras.Take(2)];
+        manager.restrictX = content.RestrictX;
+        manager.restrictZ = content.RestrictZ;
+        manager.ratioView = content.RatioView;
+        manager.layerGround = CombatLayers.GroundMask;
+        return manager;
+    }
+}
