@@ -12,7 +12,7 @@ namespace QuietLantern.Game;
 public sealed class UnitTemplates
 {
     /// <summary>How far the avoidance agents look for neighbours, in world units.</summary>
-    public const float NeighbourDistance = 1.5f;
+    public const float NeighbourDistance = 1.0f;
     /// <summary>
     /// Avoidance radius as a fraction of the body radius: melee reach is exactly the two bodies, so agents that kept
     /// their full radii apart could never come within reach.
@@ -88,8 +88,8 @@ public sealed class UnitTemplates
         {
             c.Radius = entry.Size * AvoidanceRadiusFactor;
             c.NeighbourDistance = NeighbourDistance;
-            c.TimeHorizon = 1f;
-            c.MaxNeighbours = 8;
+            c.TimeHorizon = 0.75f;
+            c.MaxNeighbours = 6;
         }
         agentObject.AddComponent<PathSeeker>();
         var renderer = AddModel(root, entry.Recipe, profile);
