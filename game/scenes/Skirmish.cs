@@ -37,7 +37,8 @@ public sealed class Skirmish
 
     /// <summary>
     /// Builds the field in the running engine's active scene and seeds every draw of the fight with
-    /// <paramref name="seed"/>.
+    /// <paramref name="seed"/>. Call it outside a scene build (a scene's behaviour can call it from its Start), so
+    /// that the shared battle state is awake before the units join it.
     /// </summary>
     public static Skirmish Create(Engine engine, UnitTemplates templates, Func<int, int, DataCharacterUpgrade?> stats, ulong seed)
     {

@@ -12,7 +12,12 @@ namespace QuietLantern.Game;
 public sealed class UnitTemplates
 {
     /// <summary>How far the avoidance agents look for neighbours, in world units.</summary>
-    public const float NeighbourDistance = 1.5f;
+    public const float NeighbourDistance = 1.0f;
+    /// <summary>
+    /// Avoidance radius as a fraction of the body radius: melee reach is exactly the two bodies, so agents that kept
+    /// their full radii apart could never come within reach.
+    /// </summary>
+    public const float AvoidanceRadiusFactor = 0.8f;
 
     private readonly Func<int, List<PriorityAttack>> _rules;
     private readonly Dictionary<int, Template> _soldiers = new();
@@ -81,10 +86,10 @@ public sealed class UnitTemplates
         var agent = agentObject.AddComponent<AvoidanceAgent>();
         if (agent.Controller is { } c)
         {
-            c.Radius = entry.Size;
+            c.Radius = entry.Size * AvoidanceRadiusFactor;
             c.NeighbourDistance = NeighbourDistance;
-            c.TimeHorizon = 1f;
-            c.MaxNeighbours = 8;
+            c.TimeHorizon = 0.75f;
+            c.MaxNeighbours = 6;
         }
         agentObject.AddComponent<PathSeeker>();
         var renderer = AddModel(root, entry.Recipe, profile);

@@ -29,3 +29,20 @@ public sealed class FightTests
         Assert.Equal(first, second);
     }
 }
+
+[Collection(CombatCollection.Name)]
+public sealed class SkirmishSceneTests
+{
+    [Fact]
+    public void The_skirmish_test_scene_fights_to_an_end()
+    {
+        using var host = new HeadlessHost();
+        host.Scene(0, SkirmishTestScene.Name, scene => SkirmishTestScene.Build(scene, seed: 3));
+        host.Load(0);
+        host.Step();
+        var manager = Manager.instance!;
+        Assert.Equal(SkirmishTestScene.SquadsPerSide * 5, manager.legion1.troop.Count);
+        Assert.True(host.RunUntil(() => manager.isEndGame, 240));
+        Assert.Equal(0, host.Engine.CallbackErrors);
+    }
+}
