@@ -12,7 +12,10 @@ public sealed class GroundController : Behaviour
     public GroundTile?[] spriteRenderers = new GroundTile?[CellCount];
     public BoxCollider?[] boxColliders = new BoxCollider?[CellCount];
 
-    protected override void Awake()
+    protected override void Awake() => CacheCells();
+
+    /// <summary>Stores each cell's tile and collider at the cell's index.</summary>
+    public void CacheCells()
     {
         for (int i = 0; i < groundUnits.Length; i++)
         {
@@ -39,5 +42,6 @@ public sealed class GroundController : Behaviour
                 groundUnits[id++] = cell;
             }
         }
+        CacheCells();
     }
 }
