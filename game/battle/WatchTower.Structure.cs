@@ -40,6 +40,8 @@ public partial class WatchTower
 
     partial void Sink()
     {
+        // The shooter stops at once: a turn or shot under way is dropped; it stays listed until the tower has sunk.
+        if (defenseSolider is { IsDie: false } shooter) shooter.ResetCharacter();
         _afterSink ??= Break;
         CacheTransform.MoveY(SinkHeight, SinkSeconds).SetDelay(SinkDelay).SetEase(Ease.Linear).OnComplete(_afterSink);
     }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using QuietLantern.Game.Scenes;
+using QuietLantern.Game.Tests.Profile;
+
+namespace QuietLantern.Game.Tests.Battle;
+
+[Collection(ProfileCollection.Name)]
+public class CameraTests
+{
+    [Theory]
+    [InlineData(1080, 1920, 40f, 15f)]
+    [InlineData(1440, 2960, 46.25f, 21.25f)]
+    public void The_lens_fits_the_screen_and_bounds_the_zoom(int width, int height, float view, float min)
+    {
+        using var run = new BattleRun(5, 1, width: width, height: height);
+        run.PreStart();
+        var cams = run.World.Cameras;
+        Assert.Equal(view, cams.cam1!.FieldOfView, 2);
+        Assert.Equal(view, cams.cam2!.FieldOfView, 2);
+        Assert.Equal(view, cams.defaultView, 2);
+        Assert.Equal(min, cams.minView, 2);
+    }
+
+    [Theory]
+    [InlineData(1, false, EDataCamera.Start)]
+    [InlineData(1, true, EDataCamera.Default)]
+    [InlineData(5, false, EDataCamera.Default)]
+    public void The_preset_follows_the_player_stage(int level, bool ownsHero, EDataCamera preset)
+    {
+        var roster = ownsHero ? Rosters.With([(0, 1, 3)], [(0, -1)]) : Rosters.Of((0, 1, 3));
+        using var run = new BattleRun(level, 1, roster);
+        run.PreStart();
+        Assert.Equal(preset, run.World.Cameras.eDataCamera);
+        Assert.Equal(StateGame.DisposeTroop, run.World.Cameras.stateGame);
+    }
+
+    private static CameraManager Fight(BattleRun run)
+    {
+        run.PreStart();
+        run.Manager.OnStart();
+        run.Host.RunFor(2);
+        var cams = run.World.Cameras;
+        Assert.Equal(StateGame.Fight, cams.stateGame);
+        Assert.Same(cams.cam2!.Transform, cams.curCamera);
+        return cams;
+    }
+
+    [Fact]
+    public void The_fight_state_comes_one_point_six_seconds_after_the_fight_view()
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3));
+        run.PreStart();
+        run.Manager.OnStart();
+        run.Host.RunFor(0.2 + 1.55);
+        Assert.Equal(StateGame.DisposeTroop, run.World.Cameras.stateGame);
+        Assert.Equal(1.5f, run.World.Cameras.GetSpeedTransitionCamera());
+        run.Host.RunFor(0.1);
+        Assert.Equal(StateGame.Fight, run.World.Cameras.stateGame);
+    }
+
+    [Fact]
+    public void Pan_moves_against_the_finger_and_stays_within_the_limits()
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 540, 960);
+        var cams = Fight(run);
+        var f = cams.cameraDatas[(int)cams.eDataCamera].positions[CameraManager.ViewFight];
+        run.Host.MoveMouse(new Vector2(270, 480));
+        run.Host.SetButton(0, true);
+        run.Host.Step(1);
+        run.Host.MoveMouse(new Vector2(280, 480));
+        run.Host.Step(1);
+        Assert.Equal(f.X - 1f, cams.curCamera!.Position.X, 3);
+        run.Host.MoveMouse(new Vector2(-5000, -5000));
+        run.Host.Step(1);
+        // Left and up on the screen: the view moves right and back.
+        Assert.Equal(f.X + cams.restrictX.Y, cams.curCamera.Position.X, 3);
+        Assert.Equal(f.Z - cams.restrictZ.X, cams.curCamera.Position.Z, 3);
+        run.Host.MoveMouse(new Vector2(5000, 5000));
+        run.Host.Step(1);
+        Assert.Equal(f.X - cams.restrictX.X, cams.curCamera.Position.X, 3);
+        Assert.Equal(f.Z + cams.restrictZ.Y, cams.curCamera.Position.Z, 3);
+        run.Host.SetButton(0, false);
+        run.Host.Step(1);
+        Assert.False(cams.isClick);
+    }
+
+    [Fact]
+    public void A_pinch_zooms_within_the_fitted_view()
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 540, 960);
+        var cams = Fight(run);
+        var lens = cams.cam2!;
+        run.Host.Scroll(2);
+        run.Host.Step(1);
+        run.Host.Scroll(2);
+        run.Host.Step(1);
+        Assert.True(lens.FieldOfView < cams.defaultView);
+        for (int i = 0; i < 40; i++) { run.Host.Scroll(5); run.Host.Step(1); }
+        Assert.Equal(cams.minView, lens.FieldOfView, 3);
+        for (int i = 0; i < 40; i++) { run.Host.Scroll(-5); run.Host.Step(1); }
+        Assert.Equal(cams.defaultView, lens.FieldOfView, 3);
+    }
+}
