@@ -8,6 +8,7 @@ internal sealed class AppOptions
     public const string Usage = """
         usage: quiet-lantern [options]
           --scene NAME        scene to open (default: placeholder)
+          --battle N          open campaign level N with the profile's placed roster and fight it
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG
@@ -21,6 +22,8 @@ internal sealed class AppOptions
     public int Height { get; private set; } = 960;
     public long Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    /// <summary>The campaign level <c>--battle</c> opens, or 0.</summary>
+    public int Battle { get; private set; }
     public string? DataDir { get; private set; }
     public List<KeyValuePair<string, string>> Settings { get; } = new();
     public bool Help { get; private set; }
@@ -41,6 +44,11 @@ internal sealed class AppOptions
             {
                 case "--scene": options.Scene = value; break;
                 case "--data-dir": options.DataDir = value; break;
+                case "--battle":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level <= 0)
+                    { error = $"--battle needs a campaign level (1 or more), not '{value}'"; return false; }
+                    options.Battle = level;
+                    break;
                 case "--screenshot": options.ScreenshotPath = value; break;
                 case "--frames":
                     if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)

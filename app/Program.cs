@@ -40,7 +40,8 @@ internal static class Program
         {
             var settings = Settings.Load(paths, options.Settings);
             using var engine = new Engine();
-            engine.Scenes.Register(0, options.Scene, buildScene);
+            engine.Scenes.Register(0, options.Battle > 0 ? "battle" : options.Scene,
+                options.Battle > 0 ? Game.Scenes.BattleDevScene.Builder(options.Battle, paths) : buildScene);
             var host = new DesktopHost(engine, new DesktopHostOptions
             {
                 Width = options.Width,
@@ -51,7 +52,7 @@ internal static class Program
             });
             // Scenes are built once graphics exist, so overlay renderers can load fonts and atlases first.
             host.WindowOpened += () => engine.Scenes.LoadSceneNow(0);
-            Log.Info($"data folder {paths.DataDir}; scene {options.Scene}");
+            Log.Info(options.Battle > 0 ? $"data folder {paths.DataDir}; battle on level {options.Battle}" : $"data folder {paths.DataDir}; scene {options.Scene}");
             return host.Run();
         }
         finally

@@ -24,7 +24,7 @@ public static class BattleRecipes
         ModelRecipes.Register(new ModelRecipe(Cell)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.01f, 0), new Vector3(0.92f, 0.02f, 0.92f), Color.White));
         ModelRecipes.Register(new ModelRecipe(Road)
-            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.005f, 0), new Vector3(1, 0.01f, 1), C(0xb49a6a)));
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.005f, 0), new Vector3(1, 0.01f, 1), Color.White));
         var tower = new ModelRecipe(Tower)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 1.5f, 0), new Vector3(7.4f, 3f, 1.6f), stone)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 3.1f, 0.2f), new Vector3(7.6f, 0.25f, 2f), darkStone)

@@ -256,12 +256,12 @@ public sealed class BattleWorld
     {
         // Boulders along both edges of the field.
         var obstacles = new GameObject("Obstacles", root);
-        float[] zs = [-3f, 2f, 8f, 13f, 18f];
+        float[] zs = [6.5f, 10f, 13.5f, 17f];
         foreach (var z in zs)
             foreach (var side in new[] { -1f, 1f })
             {
                 var rock = new GameObject("Boulder", obstacles.Transform) { Layer = CombatLayers.Obstacles };
-                rock.Transform.Position = new Vector3(side * 7.6f, 0, z);
+                rock.Transform.Position = new Vector3(side * 5.4f, 0, z);
                 rock.Transform.LocalScale = new Vector3(1.4f);
                 rock.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Rock;
                 rock.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.8f, 0.8f);
@@ -282,14 +282,25 @@ public sealed class BattleWorld
             light.SunColor = entry.Sun;
             if (entry.SunDirection != Vector3.Zero) light.SunDirection = Vector3.Normalize(entry.SunDirection);
             light.GroundSize = 400f;
+            // The trodden battlefield between the edges, a shade darker than the land around it.
+            var field = new GameObject("Field", map.Transform);
+            field.Transform.Position = FieldCentre + new Vector3(0, 0.002f, 1);
+            field.Transform.LocalScale = new Vector3(8.6f, 1, 30f);
+            var fieldModel = field.AddComponent<ModelRenderer>();
+            fieldModel.RecipeName = BattleRecipes.Road;
+            fieldModel.Tint = Color.FromArgb(255, entry.Ground.R * 85 / 100, entry.Ground.G * 85 / 100, entry.Ground.B * 85 / 100);
             // The same scatter for every build of a set, so a level always looks the same.
             var random = new SeededRandom(0xba77_1e00UL + (ulong)i);
             foreach (var (recipe, count) in entry.Props)
                 for (int k = 0; k < count; k++)
                 {
                     var prop = new GameObject(recipe, map.Transform);
+                    // Along both edges of the field and beyond the enemy's lines, where the narrow view still sees them.
                     float side = random.Value < 0.5f ? -1 : 1;
-                    prop.Transform.Position = new Vector3(side * random.Range(8.6f, 16f), 0, random.Range(-10f, 26f));
+                    bool far = random.Value < 0.3f;
+                    prop.Transform.Position = far
+                        ? new Vector3(random.Range(-9f, 9f), 0, random.Range(20f, 32f))
+                        : new Vector3(side * random.Range(4.6f, 10f), 0, random.Range(-8f, 26f));
                     prop.Transform.Rotation = MathX.Euler(0, random.Range(0f, 360f), 0);
                     prop.Transform.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
                     prop.AddComponent<ModelRenderer>().RecipeName = recipe;
