@@ -181,3 +181,20 @@ public sealed class SoldierTests
         Assert.Equal(StateCharacter.Idle, shooter.CharacterInfo.StateCharacter);
     }
 }
+
+[Collection(CombatCollection.Name)]
+public sealed class ShooterEndTests
+{
+    [Fact]
+    public void With_no_player_unit_left_a_shooter_wins_and_ends_the_battle_once()
+    {
+        using var f = new FightFixture();
+        var a = TargetChoiceTests.Shooter(f, new System.Numerics.Vector3(0, 0, 10));
+        var b = TargetChoiceTests.Shooter(f, new System.Numerics.Vector3(2, 0, 10));
+        a.SetTarget(false);
+        b.SetTarget(false);
+        Assert.Equal(1, f.Manager.endGameCalls);
+        Assert.Equal(StateCharacter.Win, a.CharacterInfo.StateCharacter);
+        Assert.Equal(StateCharacter.Win, b.CharacterInfo.StateCharacter);
+    }
+}
