@@ -1,0 +1,125 @@
+using System.Numerics;
+using QuietLantern.Platform.Tests.Core;
+using QuietLantern.Platform.UI;
+
+namespace QuietLantern.Platform.Tests.UI;
+
+[Collection(EngineCollection.Name)]
+public class ScrollAndLayoutTests
+{
+    // A horizontal scroll view 600 wide at the origin with a grid of six 200-wide cells starting at x = -200.
+    private static (UiFixture Ui, UiScrollView View, UiGrid Grid, UiCenterOnChild? Centre) BuildScroll(bool centring = true)
+    {
+        var ui = new UiFixture();
+        var viewObject = new GameObject("Scroll", ui.Root.Transform);
+        var panel = viewObject.AddComponent<UiPanel>();
+        panel.ClipSize = new Vector2(600, 300);
+        panel.Depth = 2;
+        var view = viewObject.AddComponent<UiScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        var grid = new GameObject("Grid", viewObject.Transform).AddComponent<UiGrid>();
+        grid.CellWidth = 200;
+        grid.Transform.LocalPosition = new Vector3(-200, 0, 0);
+        for (int i = 0; i < 6; i++)
+        {
+            var (cell, _) = ui.Box("Cell" + i, 0, 0, 180, 250, parent: grid.Transform);
+            cell.GameObject.AddComponent<UiDragScrollView>();
+        }
+        var centre = centring ? grid.GameObject.AddComponent<UiCenterOnChild>() : null;
+        ui.Host.Step(2);
+        return (ui, view, grid, centre);
+    }
+
+    [Fact]
+    public void A_scroll_view_clips_its_children_in_drawing_and_hit_tests()
+    {
+        var (ui, _, _, _) = BuildScroll();
+        using var _ui = ui;
+        var list = new UiDrawList();
+        ui.Root.BuildDrawList(list);
+        var clip = Assert.Single(list.Clips);
+        // 600×300 centred on the canvas centre, in raster space.
+        Assert.Equal(new UiRect(240, 810, 600, 300), clip);
+        Assert.All(list.Commands.ToArray(), c => Assert.Equal(0, c.Clip));
+        // Cell 4 lies at x = 600, outside the window: no hit there.
+        Assert.Null(UiCamera.Current!.Raycast(ui.Window(600, 0)));
+        Assert.Equal("Cell2", UiCamera.Current.Raycast(ui.Window(200, 0))!.Name);
+    }
+
+    [Fact]
+    public void Dragging_scrolls_then_centres_on_the_nearest_child_with_one_finished_event()
+    {
+        var (ui, view, grid, maybeCentre) = BuildScroll();
+        var centre = maybeCentre!;
+        using var _ui = ui;
+        int finished = 0, started = 0;
+        centre.Finished += () => finished++;
+        view.DragStarted += () => started++;
+        // Drag left by 330: cell 2 (at 200) moves to -130 and cell 3 (400) to 70, nearest the centre.
+        ui.Drag(0, 0, -330, 0, steps: 10);
+        Assert.Equal(1, started);
+        Assert.True(ui.Host.RunUntil(() => finished > 0, 5));
+        ui.Host.RunFor(1);
+        Assert.Equal(1, finished);
+        Assert.Equal("Cell3", centre.CenteredObject!.Name);
+        var cell3 = grid.Transform.GetChild(3);
+        var onCanvas = ui.Root.Transform.InverseTransformPoint(cell3.Position);
+        Assert.Equal(0, onCanvas.X, 1);
+        // The window stays where it was: the clip moved opposite to the content.
+        Assert.Equal(-view.Transform.LocalPosition.X, view.Panel.ClipOffset.X, 3);
+    }
+
+    [Fact]
+    public void Without_centring_a_released_scroll_view_springs_back_inside_its_bounds()
+    {
+        var (ui, view, _, _) = BuildScroll(centring: false);
+        using var _ui = ui;
+        ui.Drag(0, 0, 300, 0, steps: 5);
+        ui.Host.RunFor(3);
+        // The content's left edge (-290) comes back to the window's left edge (-300).
+        var bounds = view.ContentBounds()!.Value;
+        Assert.Equal(view.Panel.LocalClipRect.X, bounds.X, 0);
+    }
+
+    [Fact]
+    public void Grid_reposition_follows_sibling_order_and_skips_hidden_children()
+    {
+        using var ui = new UiFixture();
+        var grid = new GameObject("Grid", ui.Root.Transform).AddComponent<UiGrid>();
+        grid.CellWidth = 100;
+        grid.CellHeight = 50;
+        grid.MaxPerLine = 2;
+        var cells = Enumerable.Range(0, 5).Select(i => ui.Box("C" + i, 0, 0, 80, 40, parent: grid.Transform).Sprite).ToArray();
+        cells[1].GameObject.SetActive(false);
+        cells[3].Visible = false;
+        cells[4].Transform.SiblingIndex = 0;
+        grid.Reposition();
+        Assert.Equal(new Vector3(0, 0, 0), cells[4].Transform.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), cells[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -50, 0), cells[2].Transform.LocalPosition);
+
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.Reposition();
+        Assert.Equal(new Vector3(0, -50, 0), cells[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), cells[2].Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Table_rows_and_columns_take_the_size_of_their_content()
+    {
+        using var ui = new UiFixture();
+        var table = new GameObject("Table", ui.Root.Transform).AddComponent<UiTable>();
+        table.Columns = 2;
+        table.Padding = new Vector2(5, 5);
+        var a = ui.Box("A", 0, 0, 100, 40, parent: table.Transform).Sprite;
+        var hidden = ui.Box("Hidden", 0, 0, 500, 500, parent: table.Transform).Sprite;
+        var b = ui.Box("B", 0, 0, 60, 80, parent: table.Transform).Sprite;
+        var c = ui.Box("C", 0, 0, 30, 30, parent: table.Transform).Sprite;
+        hidden.GameObject.SetActive(false);
+        table.Reposition();
+        // A's top-left at (5, -5); B to the right of A's column (100 + 2×5); C below the taller row (80 + 2×5).
+        Assert.Equal(new Vector3(55, -25, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(145, -45, 0), b.Transform.LocalPosition);
+        Assert.Equal(new Vector3(20, -110, 0), c.Transform.LocalPosition);
+    }
+}
