@@ -31,17 +31,20 @@ internal static class Program
 
         Directory.CreateDirectory(output);
         var collection = IconCollection.Load(icons);
+        var listing = new List<(string Atlas, List<PackedSprite> Sprites)>();
         foreach (string file in Directory.GetFiles(recipes, "*.json").Order(StringComparer.Ordinal))
         {
             var recipe = AtlasRecipe.Load(file);
             var sprites = SpriteSources.Render(recipe, collection);
             var atlas = AtlasPacker.Pack(sprites, recipe.Padding, recipe.MaxWidth);
             AtlasWriter.Write(atlas, recipe.Atlas, output);
+            listing.Add((recipe.Atlas, atlas.Sprites));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{recipe.Atlas}: {sprites.Count} sprites, {atlas.Width}x{atlas.Height}"));
             foreach (var sprite in sprites) sprite.Bitmap.Dispose();
             atlas.Bitmap.Dispose();
         }
+        AtlasWriter.WriteListing(listing, output);
         return 0;
     }
 }

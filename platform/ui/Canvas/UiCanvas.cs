@@ -11,6 +11,9 @@ public static class UiCanvas
     public const float Width = 1080f;
     public const float Height = 1920f;
 
+    /// <summary>The physics layer of UI objects (drop zones and boxes the game casts against).</summary>
+    public const int Layer = 5;
+
     /// <summary>World units of one UI pixel: the UI root is scaled by this, so the canvas is 1 world unit wide.</summary>
     public const float WorldUnitsPerPixel = 1f / 1080f;
 

@@ -86,12 +86,41 @@ public sealed class UiCamera : Behaviour
         return Letterbox.UiToWindow(ui);
     }
 
+    /// <summary>The UI camera that draws a layer: the one whose root is on it, else the current one.</summary>
+    public static UiCamera? FindCameraForLayer(int layer)
+    {
+        foreach (var c in All)
+            if (c.Root is { } r && r.GameObject.Layer == layer) return c;
+        return Current;
+    }
+
+    /// <summary>The window pixel at the centre of a widget, so tests and tools can click it through the same path as the mouse.</summary>
+    public static Vector2 WindowPointOf(Widget widget)
+    {
+        var root = widget.GameObject.GetComponentInParent<UiRoot>() ?? UiRoot.Current;
+        var centre = widget.Transform.TransformPoint(new Vector3(widget.LocalRect.Center, 0));
+        var ui = root is null ? new Vector2(centre.X, centre.Y) : ToVector2(root.Transform.InverseTransformPoint(centre));
+        return Letterbox.UiToWindow(ui);
+    }
+
     /// <summary>The interactive object under a window point, or null (what the UI's ray hits).</summary>
     public GameObject? Raycast(Vector2 window)
     {
-        if (Root is null) return null;
-        Root.Collect();
-        return Root.HitTest(ScreenToUi(window))?.GameObject;
+        var roots = UiRoot.RootsInDrawOrder;
+        foreach (var r in roots) r.Collect();
+        return HitTopmost(roots, ScreenToUi(window));
+    }
+
+    // The topmost root that has an interactive widget under the point decides.
+    private static GameObject? HitTopmost(IReadOnlyList<UiRoot> roots, Vector2 ui)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (!roots[i].IsActiveAndEnabled) continue;
+            var hit = roots[i].HitTest(ui);
+            if (hit is not null) return hit.GameObject;
+        }
+        return null;
     }
 
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
@@ -100,12 +129,12 @@ public sealed class UiCamera : Behaviour
     internal void ProcessEvents()
     {
         Root ??= UiRoot.Current;
-        if (Root is null || !Root.IsActiveAndEnabled) return;
-        Root.Collect();
+        var roots = UiRoot.RootsInDrawOrder;
+        foreach (var r in roots) r.Collect();
         var window = Input.MousePosition;
         var pos = ScreenToUi(window);
         bool onCanvas = Letterbox.Contains(window);
-        var hovered = onCanvas ? Root.HitTest(pos)?.GameObject : null;
+        var hovered = onCanvas ? HitTopmost(roots, pos) : null;
         bool anyHeld = Input.GetMouseButton(0) || Input.GetMouseButton(1) || Input.GetMouseButton(2);
 
         // Hover notifications follow the pointer only while no button is held; a held press keeps its object.
@@ -189,52 +218,26 @@ public sealed class UiCamera : Behaviour
 
     // ---- notifications: every enabled handler on the object, in component order ----
 
-    public static void NotifyPress(GameObject? go, bool pressed)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiPressHandler h && Live(c)) h.OnPress(pressed);
-    }
+    public static void NotifyPress(GameObject? go, bool pressed) => Deliver<IUiPressHandler, bool>(go, pressed, static (h, p) => h.OnPress(p));
 
-    public static void NotifyClick(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiClickHandler h && Live(c)) h.OnClick();
-    }
+    public static void NotifyClick(GameObject? go) => Deliver<IUiClickHandler, bool>(go, false, static (h, _) => h.OnClick());
 
-    public static void NotifyHover(GameObject? go, bool hovering)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiHoverHandler h && Live(c)) h.OnHover(hovering);
-    }
+    public static void NotifyHover(GameObject? go, bool hovering) => Deliver<IUiHoverHandler, bool>(go, hovering, static (h, on) => h.OnHover(on));
 
-    public static void NotifyDragStart(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragStartHandler h && Live(c)) h.OnDragStart();
-    }
+    public static void NotifyDragStart(GameObject? go) => Deliver<IUiDragStartHandler, bool>(go, false, static (h, _) => h.OnDragStart());
 
-    public static void NotifyDrag(GameObject? go, Vector2 delta)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragHandler h && Live(c)) h.OnDrag(delta);
-    }
+    public static void NotifyDrag(GameObject? go, Vector2 delta) => Deliver<IUiDragHandler, Vector2>(go, delta, static (h, d) => h.OnDrag(d));
 
-    public static void NotifyDragEnd(GameObject? go)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDragEndHandler h && Live(c)) h.OnDragEnd();
-    }
+    public static void NotifyDragEnd(GameObject? go) => Deliver<IUiDragEndHandler, bool>(go, false, static (h, _) => h.OnDragEnd());
 
-    public static void NotifyDrop(GameObject? go, GameObject dragged)
-    {
-        if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiDropHandler h && Live(c)) h.OnDrop(dragged);
-    }
+    public static void NotifyDrop(GameObject? go, GameObject dragged) => Deliver<IUiDropHandler, GameObject>(go, dragged, static (h, d) => h.OnDrop(d));
 
-    public static void NotifyScroll(GameObject? go, float delta)
+    public static void NotifyScroll(GameObject? go, float delta) => Deliver<IUiScrollHandler, float>(go, delta, static (h, d) => h.OnScroll(d));
+
+    private static void Deliver<THandler, TArg>(GameObject? go, TArg arg, Action<THandler, TArg> call) where THandler : class
     {
         if (!Deliverable(go)) return;
-        foreach (var c in Snapshot(go!)) if (c is IUiScrollHandler h && Live(c)) h.OnScroll(delta);
+        foreach (var c in Snapshot(go!)) if (c is THandler h && Live(c)) call(h, arg);
     }
 
     private static bool Deliverable(GameObject? go) => go is not null && !go.IsDestroyed && go.ActiveInHierarchy;
@@ -254,7 +257,8 @@ public sealed class UiCamera : Behaviour
         {
             _list = Buffers.Count > 0 ? Buffers.Pop() : new List<Component>(8);
             _list.Clear();
-            foreach (var c in go.Components) _list.Add(c);
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++) _list.Add(components[i]);
         }
 
         public Enumerator GetEnumerator() => new(_list);

@@ -97,7 +97,7 @@ public abstract class UiTweener : Behaviour
                 Sample(Factor);
                 return;
         }
-        bool done = f >= 1f || f <= 0f;
+        bool done = _direction > 0 ? f >= 1f : f <= 0f;
         Factor = Math.Clamp(f, 0f, 1f);
         Sample(Factor);
         if (!done) return;

@@ -18,6 +18,9 @@ public sealed class UiButtonScale : Behaviour, IUiPressHandler, IUiHoverHandler
     /// <summary>The scale presses return to.</summary>
     public Vector3 RestScale => _restScale;
 
+    /// <summary>The target's scale without the press effect: its rest scale once started, else its current scale.</summary>
+    public Vector3 UnpressedScale => _started ? _restScale : (TweenTarget ?? Transform).LocalScale;
+
     protected override void Start()
     {
         if (!_started) ResetmScale();

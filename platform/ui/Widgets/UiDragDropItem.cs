@@ -128,7 +128,9 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
         }
         copy.Transform.Position = Transform.Position;
         copy.Transform.LocalRotation = Transform.LocalRotation;
-        copy.Transform.LocalScale = Transform.LocalScale;
+        // A press effect may be part way through: the copy takes the scale the item has at rest.
+        var effect = GameObject.GetComponent<UiButtonScale>();
+        copy.Transform.LocalScale = effect is not null && (effect.TweenTarget is null || effect.TweenTarget == Transform) ? effect.UnpressedScale : Transform.LocalScale;
         var touch = _touch ?? UiCamera.CurrentTouch;
         if (touch is not null && touch.Pressed == GameObject)
         {

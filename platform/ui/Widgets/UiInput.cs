@@ -15,9 +15,21 @@ public sealed class UiInput : Behaviour, IUiPressHandler
     private UiSprite? _caret;
     private float _selectedAt;
 
-    public UiLabel? Label { get; set; }
+    private UiLabel? _label;
+    private string _defaultText = "";
+
+    public UiLabel? Label
+    {
+        get => _label;
+        set { _label = value; Refresh(); }
+    }
+
     /// <summary>Shown while the value is empty and the field is not selected.</summary>
-    public string DefaultText { get; set; } = "";
+    public string DefaultText
+    {
+        get => _defaultText;
+        set { _defaultText = value ?? ""; Refresh(); }
+    }
     public UiColor DefaultTextColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     public UiColor TextColor { get; set; } = UiColor.Black;
     /// <summary>Longest value in characters; 0 for no limit.</summary>
@@ -51,18 +63,7 @@ public sealed class UiInput : Behaviour, IUiPressHandler
     protected override void Awake()
     {
         if (GameObject.GetComponent<Widget>() is { } own) own.Interactive = true;
-        Label ??= GameObject.GetComponentInChildren<UiLabel>();
-        if (Label is not null)
-        {
-            Label.MarkupEnabled = false;
-            var caretObject = new GameObject("Caret", Label.Transform);
-            _caret = caretObject.AddComponent<UiSprite>();
-            _caret.SpriteName = "White";
-            _caret.Depth = Label.Depth + 1;
-            _caret.Size = new Vector2(4, Label.FontSize);
-            _caret.Color = TextColor;
-            _caret.Visible = false;
-        }
+        _label ??= GameObject.GetComponentInChildren<UiLabel>();
         Refresh();
     }
 
@@ -123,7 +124,8 @@ public sealed class UiInput : Behaviour, IUiPressHandler
 
     private void Refresh()
     {
-        if (Label is null) return;
+        if (Label is null || IsDestroyed) return;
+        Label.MarkupEnabled = false;
         bool placeholder = _value.Length == 0 && !IsSelected;
         Label.Text = placeholder ? DefaultText : _value;
         Label.Color = (placeholder ? DefaultTextColor : TextColor).WithAlpha(Label.Alpha);
@@ -132,7 +134,16 @@ public sealed class UiInput : Behaviour, IUiPressHandler
 
     private void UpdateCaret()
     {
-        if (_caret is null || Label is null) return;
+        if (Label is null) return;
+        if (_caret is null || _caret.IsDestroyed || _caret.Transform.Parent != Label.Transform)
+        {
+            _caret = new GameObject("Caret", Label.Transform).AddComponent<UiSprite>();
+            _caret.SpriteName = "White";
+            _caret.Pivot = new Vector2(0, 0.5f);
+            _caret.Visible = false;
+        }
+        _caret.Depth = Label.Depth + 1;
+        _caret.Color = TextColor;
         // Blink at 2 Hz in real time, solid right after selection.
         bool on = IsSelected && ((int)((Time.UnscaledTime - _selectedAt) * 2f) % 2 == 0);
         _caret.Visible = on;

@@ -15,8 +15,32 @@ public sealed class UiRoot : UiPanel
     /// <summary>Live roots, in creation order; most UIs have one.</summary>
     public static IReadOnlyList<UiRoot> Roots => All;
 
+    private static readonly List<UiRoot> Ordered = new();
+
+    /// <summary>Live roots back to front: by depth, then creation order. Events and drawing use this order.</summary>
+    public static IReadOnlyList<UiRoot> RootsInDrawOrder
+    {
+        get
+        {
+            Ordered.Clear();
+            Ordered.AddRange(All);
+            // Insertion sort keeps creation order among equal depths, without allocating.
+            for (int i = 1; i < Ordered.Count; i++)
+            {
+                var r = Ordered[i];
+                int j = i - 1;
+                while (j >= 0 && Ordered[j].Depth > r.Depth) { Ordered[j + 1] = Ordered[j]; j--; }
+                Ordered[j + 1] = r;
+            }
+            return Ordered;
+        }
+    }
+
     /// <summary>The first live root, or null.</summary>
     public static UiRoot? Current => All.Count > 0 ? All[0] : null;
+
+    /// <summary>UI pixels per window pixel at the current window size, for code that turns raw window movements into UI pixels.</summary>
+    public static float PixelSizeAdjustment => 1f / UiCamera.Letterbox.Scale;
 
     /// <summary>Visible widgets back to front, as of the last <see cref="Collect"/>.</summary>
     public IReadOnlyList<UiEntry> Entries => _entries;
@@ -34,12 +58,16 @@ public sealed class UiRoot : UiPanel
 
     protected override void OnDisable() => All.Remove(this);
 
-    internal static void ResetStatics() => All.Clear();
+    internal static void ResetStatics()
+    {
+        All.Clear();
+        Ordered.Clear();
+    }
 
     /// <summary>Creates a root object named "UI Root" with a root and a UI camera, ready for widgets.</summary>
     public static UiRoot Create(string name = "UI Root")
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = UiCanvas.Layer };
         var root = go.AddComponent<UiRoot>();
         go.AddComponent<UiCamera>();
         return root;

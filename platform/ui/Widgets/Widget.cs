@@ -75,7 +75,4 @@ public class Widget : Behaviour, IAlphaTarget
         var local = parent is null ? world : parent.InverseTransformPoint(world);
         Transform.LocalPosition = new Vector3(local.X, local.Y, Transform.LocalPosition.Z);
     }
-
-    /// <summary>Finds a widget of type <typeparamref name="T"/> on a named descendant (direct children first, then deeper).</summary>
-    public T? FindWidget<T>(string name) where T : class => Transform.FindDeep(name)?.GameObject.GetComponent<T>();
 }
