@@ -38,8 +38,9 @@ public partial class GameController
         }
     }
 
-    /// <summary>The four skills of a hero; unguarded: callers pass a hero ID of the table.</summary>
-    public DataSkill GetDataSkill(int idHero) => skillHeroAsset.dataSkills[idHero];
+    /// <summary>The four skills of a hero; a hero ID outside the asset gives no entry.</summary>
+    public DataSkill? GetDataSkill(int idHero) =>
+        idHero >= 0 && idHero < skillHeroAsset.dataSkills.Count ? skillHeroAsset.dataSkills[idHero] : null;
 
     /// <summary>The hero level that unlocks skill idSkill (0 to 3); any other idSkill gives 0.</summary>
     public int GetLevelUnLockSkillHero(int idSkill)

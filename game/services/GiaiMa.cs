@@ -6,9 +6,10 @@ namespace QuietLantern.Game;
 /// <summary>
 /// The decipher component of the services facade: turns the Base64 cipher text of a design-table resource back into
 /// its JSON. The pass phrase and the initialisation vector are settings (<see cref="PassphraseSetting"/>,
-/// <see cref="VectorSetting"/>) that must equal those the resources were enciphered with.
+/// <see cref="VectorSetting"/>) that must equal those the resources were enciphered with; the scene that creates the
+/// component passes them in with <see cref="Configure(Settings)"/>.
 /// </summary>
-public partial class GiaiMa
+public partial class GiaiMa : Behaviour
 {
     public const string PassphraseSetting = "tables.passphrase";
     public const string VectorSetting = "tables.iv";

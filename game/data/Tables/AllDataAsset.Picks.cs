@@ -58,5 +58,5 @@ public sealed partial class AllDataAsset
         return i < 0 ? null : eligible[i];
     }
 
-    private float Draw(float max) => (float)(random.NextDouble() * max);
+    private float Draw(float max) => random.Range(0f, max);
 }

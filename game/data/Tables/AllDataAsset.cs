@@ -1,3 +1,5 @@
+using QuietLantern.Platform;
+
 namespace QuietLantern.Game.Data;
 
 /// <summary>
@@ -54,5 +56,5 @@ public sealed partial class AllDataAsset
     public BridgeController? bridge;
 
     /// <summary>The random source of the wheel and in-battle picks; replace it to script the draws.</summary>
-    public Random random = new();
+    public IRandomSource random = SeededRandom.FromEntropy();
 }

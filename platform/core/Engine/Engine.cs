@@ -45,6 +45,8 @@ public sealed class Engine : IDisposable
         Pool.Recycling += Tweens.KillTree;
         AddSystem(EnginePhase.Tweens, Tweens);
         AddSystem(EnginePhase.Animators, Animators);
+        AddSystem(EnginePhase.AfterLateUpdate, Audio);
+        AddSystem(EnginePhase.Input, Rendering);
     }
 
     public void AddSystem(EnginePhase phase, IEngineSystem system) => _systems[(int)phase].Add(system);
@@ -98,6 +100,9 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; } = new();
     public TweenManager Tweens { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+    public AudioSystem Audio { get; } = new();
+    /// <summary>Models, lighting, overlay text and screen captures for the host to draw after each frame.</summary>
+    public RenderWorld Rendering { get; } = new();
     internal List<CameraBrain> Brains { get; } = new();
     internal List<VirtualCamera> VirtualCameras { get; } = new();
     internal List<Camera> Cameras { get; } = new();
@@ -214,6 +219,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Scenes.UnloadAll();
+        Audio.StopAll();
         Routines.Clear();
         Invokes.Clear();
         foreach (var reset in _staticResets)

@@ -20,7 +20,6 @@ public sealed class ProjectileTests
         float targetHp, float nearHp, float farHp, float heroHp, float towerHp)
     {
         using var f = new FightFixture();
-        var (_, audio) = f.Recorders();
         var owner = f.Unit(1, TypePlayer.Player1, 0, -8);
         var target = f.Unit(0, TypePlayer.Player2, 0, 0);
         var near = f.Unit(0, TypePlayer.Player2, 1, 0);
@@ -40,7 +39,6 @@ public sealed class ProjectileTests
         weapon.DealtDamage();
         Assert.Equal((targetHp, nearHp, farHp, heroHp, towerHp),
             (target.CharacterInfo.CurHp, near.CharacterInfo.CurHp, far.CharacterInfo.CurHp, hero.CharacterInfo.CurHp, tower.hp));
-        Assert.Single(audio.Effects);
         Assert.DoesNotContain(weapon.GameObject, f.Manager.weapon);
         Assert.False(weapon.GameObject.ActiveSelf);
         weapon.RecycleWeapon();

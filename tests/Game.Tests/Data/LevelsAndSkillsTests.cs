@@ -60,7 +60,7 @@ public class LevelsAndSkillsTests
     [InlineData(new int[0], 0)]
     public void A_new_enemy_placement_id_follows_the_last(int[] ids, int next)
     {
-        var gc = new GameController { LevelPlay = 2 };
+        var gc = new GameController { levelPlay = 2 };
         gc.allLevel.dataLevels.Add(Level(1));
         gc.allLevel.dataLevels.Add(Level(2, ids));
         Assert.Equal(next, gc.GenerateNewIdSoliderEnemy());

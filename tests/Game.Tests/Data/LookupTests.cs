@@ -1,5 +1,6 @@
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
+using ScriptedRandom = QuietLantern.Platform.ScriptedRandom;
 
 namespace QuietLantern.Game.Tests.Data;
 
@@ -198,10 +199,11 @@ public class LookupTests
     [Theory]
     [InlineData(5.0, 0)]
     [InlineData(0.0, 0)]
-    [InlineData(0.96, 2)]
-    public void Wheel_slot_draws_from_zero_to_100_1(double fraction, int slot)
+    [InlineData(30.5, 2)]
+    [InlineData(100.0999984741211, 2)]
+    public void Wheel_slot_draws_from_zero_to_100_1(double draw, int slot)
     {
-        var a = new AllDataAsset { random = new ScriptedRandom(fraction > 1 ? fraction / 100.1 : fraction) };
+        var a = new AllDataAsset { random = new ScriptedRandom(draw) };
         foreach (var p in new[] { 10f, 20f, 70f }) a._ListSpinPercent.Add(new PercentSpin(AllDataAsset.EmptyGift(), p));
         Assert.Equal(slot, a.IndexSpin());
     }
@@ -224,18 +226,18 @@ public class LookupTests
 
     [Theory]
     [InlineData(0.0, null)]
-    [InlineData(0.3, ColorSoldier.Blue)]
-    [InlineData(0.62, ColorSoldier.Blue)]
-    [InlineData(0.63, ColorSoldier.Violet)]
-    [InlineData(0.999999, ColorSoldier.Violet)]
-    public void In_battle_roll_draws_only_over_owned_colours(double fraction, ColorSoldier? colour)
+    [InlineData(25.0, ColorSoldier.Blue)]
+    [InlineData(50.0, ColorSoldier.Blue)]
+    [InlineData(50.5, ColorSoldier.Violet)]
+    [InlineData(80.0999984741211, ColorSoldier.Violet)]
+    public void In_battle_roll_draws_only_over_owned_colours(double draw, ColorSoldier? colour)
     {
-        var a = new AllDataAsset { random = new ScriptedRandom(fraction) };
+        var a = new AllDataAsset { random = new ScriptedRandom(draw) };
         a.ListPercentRandomSummonSoldierInGamePlay.Add(new PercentRandomInSummonCardSoldierInGamePlay([]));
         a.ListPercentRandomSummonSoldierInGamePlay.Add(new PercentRandomInSummonCardSoldierInGamePlay([
             new(TypeCard.Soldier, 50, (int)ColorSoldier.Blue), new(TypeCard.Soldier, 30, (int)ColorSoldier.Violet),
             new(TypeCard.Soldier, 15, (int)ColorSoldier.Yellow), new(TypeCard.Soldier, 5, (int)ColorSoldier.Red)]));
-        // The draw runs from 0 to 80.1: 0.62 × 80.1 = 49.7 is still Blue, 0.63 × 80.1 = 50.5 is Violet.
+        // The scripted source refuses a draw outside the range asked for, so 80.1 also proves the range is 0 to 80.1.
         var got = a.GetPercentRandomInSummonSoldierInGamePlay(1, [ColorSoldier.Blue, ColorSoldier.Violet]);
         Assert.Equal(colour, got is null ? null : (ColorSoldier)got.Quality);
         Assert.Same(a.ListPercentRandomSummonSoldierInGamePlay[0], a.GetDataPercentRandomInSummonSoldierInGamePlay(1));

@@ -189,6 +189,19 @@ public class TableLoadingTests
     }
 
     [Fact]
+    public void A_resource_that_is_not_json_logs_and_keeps_the_lists()
+    {
+        using var files = new TableFiles().Put("hero.txt", "[{\"ID\":");
+        files.Asset._AllDataHero.Add(new DataHero(0, PropertyHero.AnhSang, QualityHero.Blue, QualityHero.Red, 1, 1, "kept", OriginHero.Greek));
+        using var log = Log.Capture();
+        files.Asset.LoadDataHero();
+        Assert.Equal("kept", Assert.Single(files.Asset._AllDataHero).name);
+        var line = Assert.Single(log.Entries);
+        Assert.Equal(LogChannel.Error, line.Channel);
+        Assert.StartsWith("hero.txt  is not valid JSON: ", line.Text);
+    }
+
+    [Fact]
     public void A_root_of_the_wrong_kind_or_an_absent_section_keeps_the_lists_and_an_empty_section_empties_them()
     {
         using var files = new TableFiles()
