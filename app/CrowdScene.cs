@@ -1,0 +1,79 @@
+using System.Drawing;
+using System.Globalization;
+using System.Numerics;
+using QuietLantern.Game.Scenes;
+using QuietLantern.Platform;
+
+namespace QuietLantern.App;
+
+/// <summary>
+/// A drawing load test: a full field of two armies (441 figures a side, ten parts each) running in place under
+/// a battle-like camera, with a frames-per-second line, to measure the renderer on the machine at hand.
+/// </summary>
+internal static class CrowdScene
+{
+    private const int Columns = 21;
+    private const int Rows = 21;
+    private const float Spacing = 0.9f;
+
+    public static void Build(Scene scene)
+    {
+        PlaceholderFigures.Register();
+        var light = new GameObject("Lighting").AddComponent<SceneLighting>();
+        light.GroundSize = 120f;
+
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<CameraBrain>();
+        var shot = new GameObject("Virtual Camera");
+        shot.Transform.Position = new Vector3(0, 30f, -30f);
+        shot.Transform.LookAt(Vector3.Zero);
+        shot.AddComponent<VirtualCamera>().FieldOfView = 55f;
+
+        for (int side = 0; side < 2; side++)
+        {
+            var colour = side == 0 ? PlaceholderScene.BlueSide : PlaceholderScene.RedSide;
+            float z0 = side == 0 ? -2f - Rows * Spacing : 2f;
+            for (int r = 0; r < Rows; r++)
+            {
+                for (int c = 0; c < Columns; c++)
+                {
+                    var figure = new GameObject("Figure");
+                    figure.Transform.Position = new Vector3((c - Columns / 2) * Spacing, 0, z0 + r * Spacing);
+                    figure.Transform.Rotation = MathX.Euler(0, side == 0 ? 0 : 180, 0);
+                    var animator = figure.AddComponent<Animator>();
+                    animator.Profile = PlaceholderFigures.Profile;
+                    animator.Play("Run");
+                    animator.Speed = 0.85f + 0.01f * ((r * 7 + c * 3) % 30);
+                    var model = figure.AddComponent<ModelRenderer>();
+                    model.RecipeName = PlaceholderFigures.Soldier;
+                    model.SideColor = colour;
+                }
+            }
+        }
+        new GameObject("Frame rate").AddComponent<FrameRateLine>();
+    }
+
+    /// <summary>Shows the drawn frames per second, measured over the last second of real time.</summary>
+    private sealed class FrameRateLine : Behaviour
+    {
+        private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+        private long _lastDrawn;
+        private double _lastTime;
+        private string _text = "";
+
+        protected override void Update()
+        {
+            var now = _clock.Elapsed.TotalSeconds;
+            if (now - _lastTime >= 1)
+            {
+                var models = Engine.Current.Rendering.Models.Count;
+                var drawn = Engine.Current.Rendering.FramesDrawn;
+                _text = string.Create(CultureInfo.InvariantCulture, $"{models} figures, {(drawn - _lastDrawn) / (now - _lastTime):0} frames/s");
+                _lastDrawn = drawn;
+                _lastTime = now;
+            }
+            OverlayText.Draw(_text, 16, 16, 28, Color.White);
+        }
+    }
+}

@@ -1,1 +1,0 @@
-namespace QuietLantern.Game; internal static class Placeholder {}

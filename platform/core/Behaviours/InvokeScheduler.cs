@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// Delayed calls by method name. A name is resolved once per behaviour type against its own methods, most-derived
+/// first, to a parameterless method; an unknown name is a logged error. Calls fire in the routine phase of the frame.
+/// </summary>
+internal sealed class InvokeScheduler(EngineClock clock)
+{
+    private sealed class Entry
+    {
+        public required Behaviour Owner;
+        public required string Name;
+        public required Action Call;
+        public long DueTicks;
+        public long RepeatTicks; // < 0: once
+        public bool Cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private readonly List<Entry> _entries = new(64);
+    private readonly List<Entry> _swap = new(64);
+
+    public int Count => _entries.Count;
+
+    public void Schedule(Behaviour owner, string name, float seconds, float repeat)
+    {
+        var method = Resolve(owner.GetType(), name);
+        if (method == null)
+        {
+            Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method named {name}");
+            return;
+        }
+        _entries.Add(new Entry
+        {
+            Owner = owner,
+            Name = name,
+            Call = method.CreateDelegate<Action>(owner),
+            DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(Math.Max(0, seconds)),
+            RepeatTicks = repeat < 0 ? -1 : Math.Max(EngineClock.TicksPerFrame / 1000, EngineClock.SecondsToTicks(repeat)),
+        });
+    }
+
+    internal static MethodInfo? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = key.Item1; t != null && t != typeof(object); t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, flags, Type.EmptyTypes);
+            if (m != null && m.ReturnType == typeof(void)) return m;
+        }
+        return null;
+    });
+
+    public void Run()
+    {
+        if (_entries.Count == 0) return;
+        _swap.Clear();
+        _swap.AddRange(_entries);
+        foreach (var e in _swap)
+        {
+            if (e.Cancelled || e.DueTicks > clock.ScaledTicks) continue;
+            if (e.RepeatTicks < 0) e.Cancelled = true;
+            else e.DueTicks += e.RepeatTicks;
+            if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            try { e.Call(); }
+            catch (Exception ex) { Log.Error($"Invoke {e.Name} of {e.Owner.GetType().Name} failed: {ex}"); }
+        }
+        _swap.Clear();
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    public void Cancel(Behaviour owner, string name)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) e.Cancelled = true;
+    }
+
+    public void CancelAll(Behaviour owner)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+    }
+
+    public bool IsInvoking(Behaviour owner, string? name)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && (name == null || string.Equals(e.Name, name, StringComparison.Ordinal))) return true;
+        return false;
+    }
+
+    public void Clear() => _entries.Clear();
+}

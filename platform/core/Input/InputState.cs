@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// This frame's input, fed by a host before the frame runs: pointer position in window pixels (origin top-left,
+/// y down), three mouse buttons (0 left = touch 0, 1 right, 2 middle), the wheel, keys and typed text. Tests script it
+/// through the same calls the desktop host makes. A pinch is emulated from the wheel (or Ctrl + vertical drag)
+/// as two touches around the pointer.
+/// </summary>
+public sealed class InputState
+{
+    private const float PinchPixelsPerWheelStep = 40f;
+    private const float PinchBaseSpan = 200f;
+
+    private readonly bool[] _buttons = new bool[3];
+    private readonly bool[] _buttonsPrev = new bool[3];
+    private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<Key> _keysPrev = new();
+    private readonly Touch[] _touches = new Touch[2];
+    private Vector2 _mousePrev;
+    private float _pinchSpan = PinchBaseSpan;
+    private bool _pinching;
+
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public float ScrollDelta { get; private set; }
+    public string TypedText { get; private set; } = "";
+    public int TouchCount { get; private set; }
+    public int ScreenWidth { get; private set; } = 540;
+    public int ScreenHeight { get; private set; } = 960;
+
+    /// <summary>Sets the window size in pixels.</summary>
+    public void SetScreen(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Feeds one frame of input. <paramref name="keysDown"/> are the keys held this frame.</summary>
+    public void Feed(Vector2 mouse, bool left, bool right, bool middle, float wheel, IEnumerable<Key>? keysDown = null, string typed = "")
+    {
+        Array.Copy(_buttons, _buttonsPrev, 3);
+        _buttons[0] = left; _buttons[1] = right; _buttons[2] = middle;
+        _keysPrev.Clear();
+        _keysPrev.UnionWith(_keys);
+        _keys.Clear();
+        if (keysDown != null) _keys.UnionWith(keysDown);
+        _mousePrev = MousePosition;
+        MousePosition = mouse;
+        MouseDelta = mouse - _mousePrev;
+        ScrollDelta = wheel;
+        TypedText = typed;
+        BuildTouches();
+    }
+
+    /// <summary>Repeats the last frame's held state (nothing new pressed or released).</summary>
+    public void FeedUnchanged() => Feed(MousePosition, _buttons[0], _buttons[1], _buttons[2], 0, _keys.ToArray());
+
+    private void BuildTouches()
+    {
+        bool ctrl = _keys.Contains(Key.LeftControl) || _keys.Contains(Key.RightControl);
+        float spanChange = ScrollDelta * PinchPixelsPerWheelStep;
+        if (ctrl && _buttons[0] && _buttonsPrev[0]) spanChange += -MouseDelta.Y;
+        if (spanChange != 0 || (ctrl && _buttons[0]))
+        {
+            // Emulated pinch: two fingers either side of the pointer, spreading apart or closing in.
+            var began = !_pinching;
+            if (began) _pinchSpan = PinchBaseSpan;
+            var oldSpan = _pinchSpan;
+            _pinchSpan = Math.Max(10f, _pinchSpan + spanChange);
+            var half = new Vector2(_pinchSpan / 2, 0);
+            var dHalf = new Vector2((_pinchSpan - oldSpan) / 2, 0);
+            var phase = began ? TouchPhase.Began : TouchPhase.Moved;
+            _touches[0] = new Touch(0, MousePosition - half, began ? Vector2.Zero : -dHalf, phase);
+            _touches[1] = new Touch(1, MousePosition + half, began ? Vector2.Zero : dHalf, phase);
+            TouchCount = 2;
+            _pinching = true;
+            return;
+        }
+        _pinching = false;
+        if (_buttons[0] || _buttonsPrev[0])
+        {
+            var phase = !_buttonsPrev[0] ? TouchPhase.Began : !_buttons[0] ? TouchPhase.Ended
+                : MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches[0] = new Touch(0, MousePosition, phase == TouchPhase.Began ? Vector2.Zero : MouseDelta, phase);
+            TouchCount = 1;
+        }
+        else TouchCount = 0;
+    }
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return _touches[index];
+    }
+
+    public bool GetMouseButton(int button) => (uint)button < 3 && _buttons[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < 3 && _buttons[button] && !_buttonsPrev[button];
+    public bool GetMouseButtonUp(int button) => (uint)button < 3 && !_buttons[button] && _buttonsPrev[button];
+    public bool GetKey(Key key) => _keys.Contains(key);
+    public bool GetKeyDown(Key key) => _keys.Contains(key) && !_keysPrev.Contains(key);
+    public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysPrev.Contains(key);
+}

@@ -1,0 +1,16 @@
+namespace QuietLantern.Platform;
+
+/// <summary>Where a part takes its colour from: a fixed colour, the renderer's side colour, or a shared material colour.</summary>
+public enum ColorSlot
+{
+    /// <summary>The part's own colour.</summary>
+    Fixed,
+    /// <summary>The side (army) colour of the renderer.</summary>
+    Side,
+    /// <summary>A darker shade of the side colour.</summary>
+    SideDark,
+    Skin,
+    Metal,
+    Wood,
+    Cloth,
+}

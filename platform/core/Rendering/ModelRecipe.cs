@@ -1,0 +1,136 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// A named procedural model: parts (boxes, cylinders, spheres, cones) hung on bones, with bone joints. Built fluently,
+/// then frozen on registration (or first use); the per-part rest matrices are computed once and shared by every
+/// renderer drawing the recipe. Model space: feet on the origin, Y up, facing +Z, about <see cref="Height"/> tall.
+/// </summary>
+public sealed class ModelRecipe
+{
+    private readonly List<ModelPart> _parts = new();
+    private readonly Vector3?[] _joints = new Vector3?[ModelBones.Count];
+    private readonly Vector3[] _pivots = new Vector3[ModelBones.Count];
+    private Matrix4x4[] _partMatrices = [];
+    private Vector4[] _fixedColors = [];
+    private bool _frozen;
+    private bool _hasMount;
+    private float _height, _backDepth, _sideWidth;
+
+    public string Name { get; }
+    public IReadOnlyList<ModelPart> Parts => _parts;
+
+    public ModelRecipe(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) throw new ArgumentException("a model recipe needs a name", nameof(name));
+        Name = name;
+    }
+
+    /// <summary>True when any part hangs on the mount or its legs (the rider does not walk; the mount gallops).</summary>
+    public bool HasMount { get { Freeze(); return _hasMount; } }
+
+    /// <summary>Top of the highest part at rest.</summary>
+    public float Height { get { Freeze(); return _height; } }
+
+    /// <summary>How far below the ground a figure lying on its back would sink: the depth behind its feet.</summary>
+    public float BackDepth { get { Freeze(); return _backDepth; } }
+
+    /// <summary>How far below the ground a figure tipped over onto its right side would sink: its width right of centre.</summary>
+    public float SideWidth { get { Freeze(); return _sideWidth; } }
+
+    /// <summary>Sets a bone's joint (its rotation centre in model space at rest); unset joints are derived from the parts.</summary>
+    public ModelRecipe Joint(ModelBone bone, Vector3 pivot)
+    {
+        ThrowIfFrozen();
+        _joints[(int)bone] = pivot;
+        return this;
+    }
+
+    /// <summary>Adds a part whose colour comes from a slot (side, skin, metal...).</summary>
+    public ModelRecipe Part(ModelShape shape, ModelBone bone, Vector3 offset, Vector3 size, ColorSlot slot, Vector3 rotation = default)
+    {
+        ThrowIfFrozen();
+        _parts.Add(new ModelPart(shape, bone, offset, size, rotation, slot, Color.White));
+        return this;
+    }
+
+    /// <summary>Adds a part of a fixed colour.</summary>
+    public ModelRecipe Part(ModelShape shape, ModelBone bone, Vector3 offset, Vector3 size, Color color, Vector3 rotation = default)
+    {
+        ThrowIfFrozen();
+        _parts.Add(new ModelPart(shape, bone, offset, size, rotation, ColorSlot.Fixed, color));
+        return this;
+    }
+
+    /// <summary>The joint of a bone in model space at rest.</summary>
+    public Vector3 Pivot(ModelBone bone)
+    {
+        Freeze();
+        return _pivots[(int)bone];
+    }
+
+    internal ReadOnlySpan<Matrix4x4> PartMatrices { get { Freeze(); return _partMatrices; } }
+    internal ReadOnlySpan<Vector4> FixedColors { get { Freeze(); return _fixedColors; } }
+
+    /// <summary>Computes the shared per-part data; later changes throw.</summary>
+    public void Freeze()
+    {
+        if (_frozen) return;
+        _frozen = true;
+        _partMatrices = new Matrix4x4[_parts.Count];
+        _fixedColors = new Vector4[_parts.Count];
+        var min = new Vector3[ModelBones.Count];
+        var max = new Vector3[ModelBones.Count];
+        var used = new bool[ModelBones.Count];
+        float height = 0, back = 0, side = 0;
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var p = _parts[i];
+            _partMatrices[i] = p.LocalMatrix;
+            _fixedColors[i] = ModelPalette.ToVector(p.Color);
+            var lo = p.Offset - p.Size / 2;
+            var hi = p.Offset + p.Size / 2;
+            int b = (int)p.Bone;
+            if (!used[b]) { min[b] = lo; max[b] = hi; used[b] = true; }
+            else { min[b] = Vector3.Min(min[b], lo); max[b] = Vector3.Max(max[b], hi); }
+            height = MathF.Max(height, hi.Y);
+            back = MathF.Max(back, -lo.Z);
+            side = MathF.Max(side, hi.X);
+            if (p.Bone is ModelBone.Mount or >= ModelBone.MountLegFrontLeft) _hasMount = true;
+        }
+        _height = height;
+        _backDepth = back;
+        _sideWidth = side;
+        for (int b = 0; b < ModelBones.Count; b++)
+            _pivots[b] = _joints[b] ?? DerivedPivot((ModelBone)b, used, min, max);
+    }
+
+    // Limbs turn at their top (shoulder, hip), the head and body at their bottom, the weapon at the hand.
+    private static Vector3 DerivedPivot(ModelBone bone, bool[] used, Vector3[] min, Vector3[] max)
+    {
+        int b = (int)bone;
+        if (bone == ModelBone.Weapon)
+        {
+            int arm = (int)ModelBone.ArmRight;
+            if (used[arm]) return new Vector3((min[arm].X + max[arm].X) / 2, min[arm].Y, (min[arm].Z + max[arm].Z) / 2);
+        }
+        if (bone == ModelBone.Root || !used[b]) return Vector3.Zero;
+        var c = (min[b] + max[b]) / 2;
+        return bone switch
+        {
+            ModelBone.Body or ModelBone.Head => new Vector3(c.X, min[b].Y, c.Z),
+            ModelBone.Mount => c,
+            ModelBone.Weapon => c,
+            _ => new Vector3(c.X, max[b].Y, c.Z),
+        };
+    }
+
+    private void ThrowIfFrozen()
+    {
+        if (_frozen) throw new InvalidOperationException($"model recipe {Name} is frozen (registered or drawn); build a new one");
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,116 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// Draws a model recipe at its object's transform, coloured by a side colour and tint, faded by an alpha, posed from
+/// the <see cref="Platform.Animator"/> on its object or a parent (state name and normalised time).
+/// </summary>
+public sealed class ModelRenderer : Component, IAlphaTarget
+{
+    private string _recipeName = "";
+    private ModelRecipe? _recipe;
+    private bool _recipeResolved;
+    private Animator? _animator;
+    private bool _animatorSearched;
+    private bool _registered;
+    private Color _side = Color.FromArgb(255, 150, 150, 150);
+    private Color _tint = Color.White;
+    internal Vector4 SideVector = ModelPalette.ToVector(Color.FromArgb(255, 150, 150, 150));
+    internal Vector4 TintVector = Vector4.One;
+    internal int Slot = -1;
+
+    public string RecipeName
+    {
+        get => _recipeName;
+        set { _recipeName = value ?? ""; _recipe = null; _recipeResolved = false; }
+    }
+
+    /// <summary>The colour of parts in the Side slot (SideDark is a shade of it).</summary>
+    public Color SideColor
+    {
+        get => _side;
+        set { _side = value; SideVector = ModelPalette.ToVector(value); }
+    }
+
+    /// <summary>Multiplies every part's colour.</summary>
+    public Color Tint
+    {
+        get => _tint;
+        set { _tint = value; TintVector = ModelPalette.ToVector(value); }
+    }
+
+    /// <summary>Opacity in [0, 1]; below 1 the model is drawn blended after opaque ones; 0 draws nothing.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    public bool Visible { get; set; } = true;
+
+    /// <summary>The registered recipe of <see cref="RecipeName"/>, or null when there is none.</summary>
+    public ModelRecipe? Recipe
+    {
+        get
+        {
+            if (!_recipeResolved)
+            {
+                _recipeResolved = true;
+                _recipe = _recipeName.Length == 0 ? null : ModelRecipes.Get(_recipeName);
+            }
+            return _recipe;
+        }
+    }
+
+    /// <summary>The animator on this object or the nearest parent that has one, found once and kept.</summary>
+    public Animator? Animator
+    {
+        get
+        {
+            if (_animator is { IsDestroyed: true }) { _animator = null; _animatorSearched = false; }
+            if (!_animatorSearched)
+            {
+                _animatorSearched = true;
+                _animator = GameObject.GetComponentInParent<Animator>();
+            }
+            return _animator;
+        }
+    }
+
+    /// <summary>Looks for the animator again (after re-parenting or adding one).</summary>
+    public void RefreshAnimator() { _animator = null; _animatorSearched = false; }
+
+    /// <summary>The pose the animator's current state shows (rest without an animator).</summary>
+    public PoseKind PoseKind
+    {
+        get
+        {
+            var a = Animator;
+            return a == null || a.Profile == null ? PoseKind.Rest : ModelPose.KindOf(a.CurrentStateId);
+        }
+    }
+
+    /// <summary>Writes this frame's bone matrices in model space; false when there is no recipe.</summary>
+    public bool ComputeBones(Span<BonePose> pose, Span<Matrix4x4> bones)
+    {
+        var recipe = Recipe;
+        if (recipe == null) return false;
+        var a = Animator;
+        var kind = a == null || a.Profile == null ? PoseKind.Rest : ModelPose.KindOf(a.CurrentStateId);
+        ModelPose.Evaluate(recipe, kind, a?.NormalizedTime ?? 0f, pose);
+        ModelPose.BoneMatrices(recipe, pose, bones);
+        return true;
+    }
+
+    internal override void OnAttached() => Sync();
+    internal override void OnHierarchyActiveChanged(bool active) { RefreshAnimator(); Sync(); }
+    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
+
+    private void Sync()
+    {
+        var world = Engine.CurrentOrNull?.Rendering;
+        if (world == null) return;
+        bool want = !IsDestroyed && GameObject.ActiveInHierarchy;
+        if (want == _registered) return;
+        _registered = want;
+        if (want) world.Add(this); else world.Remove(this);
+    }
+}

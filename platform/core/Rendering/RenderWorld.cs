@@ -1,0 +1,58 @@
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// What an engine has to draw: the active model renderers, the scene lighting, this frame's overlay text and the
+/// pending screen captures. The host reads it after the frame; the overlay text queue empties as each frame begins.
+/// </summary>
+public sealed class RenderWorld : IEngineSystem
+{
+    private readonly List<ModelRenderer> _models = new(1024);
+    internal readonly List<SceneLighting> Lightings = new(2);
+    internal readonly List<OverlayTextItem> Texts = new(16);
+    internal readonly Queue<ScreenCaptureRequest> Captures = new();
+
+    /// <summary>Model renderers whose objects are active in the hierarchy (visible or not).</summary>
+    public IReadOnlyList<ModelRenderer> Models => _models;
+
+    /// <summary>The overlay lines queued during the last engine frame.</summary>
+    public IReadOnlyList<OverlayTextItem> OverlayTexts => Texts;
+
+    /// <summary>The last enabled lighting of an active object, or null (the host then uses its defaults).</summary>
+    public SceneLighting? Lighting
+    {
+        get
+        {
+            for (int i = Lightings.Count - 1; i >= 0; i--) if (Lightings[i].Enabled) return Lightings[i];
+            return null;
+        }
+    }
+
+    public int PendingCaptures => Captures.Count;
+
+    /// <summary>Frames the host has drawn so far (engine frames can outnumber them when drawing falls behind).</summary>
+    public long FramesDrawn { get; set; }
+
+    /// <summary>Takes the next capture request for the host to fulfil after drawing.</summary>
+    public bool TryTakeCapture(out ScreenCaptureRequest request) => Captures.TryDequeue(out request!);
+
+    internal void Add(ModelRenderer r)
+    {
+        if (r.Slot >= 0) return;
+        r.Slot = _models.Count;
+        _models.Add(r);
+    }
+
+    internal void Remove(ModelRenderer r)
+    {
+        int i = r.Slot;
+        if (i < 0) return;
+        var last = _models[^1];
+        _models[i] = last;
+        last.Slot = i;
+        _models.RemoveAt(_models.Count - 1);
+        r.Slot = -1;
+    }
+
+    /// <summary>Runs first in each frame: the previous frame's overlay text is dropped.</summary>
+    public void Tick() => Texts.Clear();
+}

@@ -1,0 +1,41 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace QuietLantern.Platform;
+
+/// <summary>
+/// A scene's light and backdrop: the sky (clear) colour, the ambient light, the sun's direction and colour, and the
+/// ground: a square plane of <see cref="GroundSize"/> units at <see cref="GroundHeight"/> whose colour also lights
+/// models from below. The last enabled one in the scene is used.
+/// </summary>
+public sealed class SceneLighting : Component
+{
+    private bool _registered;
+
+    /// <summary>Clears the screen behind the world; replaces the camera's clear colour.</summary>
+    public Color SkyColor { get; set; } = Color.FromArgb(255, 150, 190, 225);
+    /// <summary>Light reaching every surface from above.</summary>
+    public Color AmbientColor { get; set; } = Color.FromArgb(255, 120, 126, 140);
+    /// <summary>The direction the sun's light travels, in world space.</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
+    public Color SunColor { get; set; } = Color.FromArgb(255, 255, 244, 222);
+    public Color GroundColor { get; set; } = Color.FromArgb(255, 104, 140, 72);
+    /// <summary>Side of the square ground plane centred under the origin; 0 draws no ground.</summary>
+    public float GroundSize { get; set; }
+    public float GroundHeight { get; set; }
+    public bool Enabled { get; set; } = true;
+
+    internal override void OnAttached() => Sync();
+    internal override void OnHierarchyActiveChanged(bool active) => Sync();
+    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
+
+    private void Sync()
+    {
+        var world = Engine.CurrentOrNull?.Rendering;
+        if (world == null) return;
+        bool want = !IsDestroyed && GameObject.ActiveInHierarchy;
+        if (want == _registered) return;
+        _registered = want;
+        if (want) world.Lightings.Add(this); else world.Lightings.Remove(this);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+
+namespace QuietLantern.Platform.Desktop;
+
+/// <summary>
+/// Runs an engine in a native window: a resizable portrait window, engine frames paced to real time (several per
+/// drawn frame when drawing falls behind, never more than the configured few), input from the window, the 3D world
+/// from the main camera, then the overlay renderers, the overlay text, and screen captures before presenting.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly Engine _engine;
+    private readonly DesktopHostOptions _options;
+    private readonly List<IOverlayRenderer> _overlays = new();
+
+    public DesktopHost(Engine engine, DesktopHostOptions options)
+    {
+        _engine = engine;
+        _options = options;
+    }
+
+    /// <summary>Overlay renderers, drawn in order after the 3D world (the UI canvas, debug aids).</summary>
+    public IList<IOverlayRenderer> Overlays => _overlays;
+
+    /// <summary>Called once the window and graphics exist, before the first frame (e.g. to load fonts and atlases).</summary>
+    public event Action? WindowOpened;
+
+    /// <summary>The sound backend for audio sources: Raylib's device when there is one, else silent. Set from <see cref="WindowOpened"/> on.</summary>
+    public IAudioBackend Audio { get; private set; } = NullAudioBackend.Instance;
+
+    private volatile bool _quitRequested;
+
+    /// <summary>Ends the loop after the current frame (the game quitting, e.g. after the update prompt).</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Engine frames run so far.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>Opens the window and runs until it is closed or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Multisample) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("the window could not be opened");
+            return 1;
+        }
+        // Escape belongs to the game (back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        using var audio = new DesktopAudio();
+        audio.Open();
+        Audio = audio.Backend;
+        try
+        {
+            using var renderer = new WorldRenderer();
+            if (!renderer.IsValid)
+            {
+                Log.Error("the model shader could not be compiled");
+                return 1;
+            }
+            WindowOpened?.Invoke();
+            return Loop(renderer, audio);
+        }
+        finally
+        {
+            Audio = NullAudioBackend.Instance;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(WorldRenderer renderer, DesktopAudio audio)
+    {
+        var input = new RaylibInput();
+        var pacer = new FramePacer(_options.MaxFramesPerRender);
+        var clock = Stopwatch.StartNew();
+        long drawn = 0, drawTicks = 0, peakParts = 0, submitTicks = 0;
+        bool capturesOk = true;
+        bool paused = false;
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            int due = pacer.Take(now);
+            if (_options.MaxFrames > 0) due = (int)Math.Min(due, _options.MaxFrames - FramesRun);
+            if (due == 0)
+            {
+                var wait = pacer.SecondsUntilNext(now);
+                if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(wait, 0.05)));
+                continue;
+            }
+
+            bool minimized = Raylib.IsWindowMinimized();
+            if (minimized != paused) { paused = minimized; _engine.SetPaused(paused); }
+            for (int i = 0; i < due; i++)
+            {
+                input.Feed(_engine.Input, firstOfBatch: i == 0);
+                _engine.Frame();
+                FramesRun++;
+            }
+
+            audio.Update();
+            bool last = _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
+            if (last && !string.IsNullOrWhiteSpace(_options.ScreenshotPath))
+                _engine.Rendering.Captures.Enqueue(new ScreenCaptureRequest(Path.GetFullPath(_options.ScreenshotPath)));
+
+            long start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(_engine);
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            foreach (var overlay in _overlays) overlay.Draw(w, h);
+            OverlayTextRenderer.Draw(_engine.Rendering);
+            // Everything is handed to the graphics library here; presenting waits for the rasteriser.
+            Rlgl.DrawRenderBatchActive();
+            submitTicks += Stopwatch.GetTimestamp() - start;
+            capturesOk &= ScreenCapturer.FulfilPending(_engine.Rendering);
+            Raylib.EndDrawing();
+            drawTicks += Stopwatch.GetTimestamp() - start;
+            drawn++;
+            _engine.Rendering.FramesDrawn = drawn;
+            peakParts = Math.Max(peakParts, renderer.Batch.PartCount);
+            if (last) break;
+        }
+
+        var seconds = clock.Elapsed.TotalSeconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{FramesRun} engine frames, {drawn} drawn in {seconds:0.00} s ({drawn / Math.Max(seconds, 1e-9):0.0} fps, " +
+            $"{Milliseconds(drawTicks, drawn):0.00} ms per draw of which {Milliseconds(submitTicks, drawn):0.00} ms submitting, " +
+            $"{pacer.FramesDropped} frames dropped, " +
+            $"up to {peakParts} parts)"));
+
+        return capturesOk ? 0 : 1;
+    }
+
+    private static double Milliseconds(long ticks, long count) => ticks * 1000.0 / Stopwatch.Frequency / Math.Max(count, 1);
+}

@@ -1,1 +1,0 @@
-namespace QuietLantern.Platform.Desktop; internal static class Placeholder {}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace QuietLantern.Platform.Desktop;
+
+/// <summary>
+/// The unit meshes every model part is drawn with (box, cylinder, sphere, cone) plus the ground quad, built once and
+/// shared. Triangles are wound clockwise seen from outside, because the Z mirror into right-handed space turns them
+/// counter-clockwise, the front faces the graphics library keeps.
+/// </summary>
+internal sealed class ShapeMeshes : IDisposable
+{
+    private const int Segments = 8;
+    private const int SphereRings = 5;
+
+    private readonly Mesh[] _shapes = new Mesh[4];
+
+    public Mesh Ground { get; }
+
+    public ShapeMeshes()
+    {
+        _shapes[(int)ModelShape.Box] = Upload(BuildBox());
+        _shapes[(int)ModelShape.Cylinder] = Upload(BuildCylinder());
+        _shapes[(int)ModelShape.Sphere] = Upload(BuildSphere());
+        _shapes[(int)ModelShape.Cone] = Upload(BuildCone());
+        Ground = Upload(BuildQuad());
+    }
+
+    public Mesh this[ModelShape shape] => _shapes[(int)shape];
+
+    /// <summary>Triangles per shape, for reporting.</summary>
+    public int Triangles(ModelShape shape) => _shapes[(int)shape].TriangleCount;
+
+    private sealed class Builder
+    {
+        public readonly List<Vector3> Positions = new();
+        public readonly List<Vector3> Normals = new();
+        public readonly List<ushort> Indices = new();
+
+        public int Vertex(Vector3 p, Vector3 n)
+        {
+            Positions.Add(p);
+            Normals.Add(Vector3.Normalize(n));
+            return Positions.Count - 1;
+        }
+
+        /// <summary>A triangle given counter-clockwise seen from outside; stored the other way round (see the class note).</summary>
+        public void Triangle(int a, int b, int c)
+        {
+            Indices.Add((ushort)a);
+            Indices.Add((ushort)c);
+            Indices.Add((ushort)b);
+        }
+
+        public void Quad(int a, int b, int c, int d)
+        {
+            Triangle(a, b, c);
+            Triangle(a, c, d);
+        }
+    }
+
+    private static Builder BuildBox()
+    {
+        var b = new Builder();
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            // Two axes spanning the face, with u × v = n so the corners run counter-clockwise seen from outside.
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            u = Vector3.Cross(v, n);
+            var c = n * 0.5f;
+            int i0 = b.Vertex(c - u * 0.5f - v * 0.5f, n);
+            int i1 = b.Vertex(c + u * 0.5f - v * 0.5f, n);
+            int i2 = b.Vertex(c + u * 0.5f + v * 0.5f, n);
+            int i3 = b.Vertex(c - u * 0.5f + v * 0.5f, n);
+            b.Quad(i0, i1, i2, i3);
+        }
+        return b;
+    }
+
+    private static Vector3 Ring(int i, float radius, float y)
+    {
+        var a = 2 * MathF.PI * i / Segments;
+        return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
+    }
+
+    private static void Cap(Builder b, float y, bool up)
+    {
+        var n = up ? Vector3.UnitY : -Vector3.UnitY;
+        int centre = b.Vertex(new Vector3(0, y, 0), n);
+        int first = b.Positions.Count;
+        for (int i = 0; i < Segments; i++) b.Vertex(Ring(i, 0.5f, y), n);
+        for (int i = 0; i < Segments; i++)
+        {
+            int p = first + i, q = first + (i + 1) % Segments;
+            // Angles grow from +X towards +Z: seen from above (+Y) that runs clockwise.
+            if (up) b.Triangle(centre, q, p); else b.Triangle(centre, p, q);
+        }
+    }
+
+    private static Builder BuildCylinder()
+    {
+        var b = new Builder();
+        int first = b.Positions.Count;
+        for (int i = 0; i < Segments; i++)
+        {
+            var n = Ring(i, 1f, 0);
+            b.Vertex(Ring(i, 0.5f, -0.5f), n);
+            b.Vertex(Ring(i, 0.5f, 0.5f), n);
+        }
+        for (int i = 0; i < Segments; i++)
+        {
+            int j = (i + 1) % Segments;
+            int lo0 = first + 2 * i, hi0 = lo0 + 1, lo1 = first + 2 * j, hi1 = lo1 + 1;
+            b.Quad(lo0, hi0, hi1, lo1);
+        }
+        Cap(b, 0.5f, up: true);
+        Cap(b, -0.5f, up: false);
+        return b;
+    }
+
+    private static Builder BuildCone()
+    {
+        var b = new Builder();
+        // Side normals lean up by the slope: radius 0.5 over height 1.
+        for (int i = 0; i < Segments; i++)
+        {
+            int j = (i + 1) % Segments;
+            var mid = 2 * MathF.PI * (i + 0.5f) / Segments;
+            var tipNormal = new Vector3(MathF.Cos(mid), 0.5f, MathF.Sin(mid));
+            int p = b.Vertex(Ring(i, 0.5f, -0.5f), Ring(i, 1f, 0) + new Vector3(0, 0.5f, 0));
+            int q = b.Vertex(Ring(j, 0.5f, -0.5f), Ring(j, 1f, 0) + new Vector3(0, 0.5f, 0));
+            int tip = b.Vertex(new Vector3(0, 0.5f, 0), tipNormal);
+            b.Triangle(p, tip, q);
+        }
+        Cap(b, -0.5f, up: false);
+        return b;
+    }
+
+    private static Builder BuildSphere()
+    {
+        var b = new Builder();
+        for (int r = 0; r <= SphereRings; r++)
+        {
+            var phi = MathF.PI * r / SphereRings;
+            for (int i = 0; i <= Segments; i++)
+            {
+                var theta = 2 * MathF.PI * i / Segments;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                b.Vertex(n * 0.5f, n);
+            }
+        }
+        int row = Segments + 1;
+        for (int r = 0; r < SphereRings; r++)
+        {
+            for (int i = 0; i < Segments; i++)
+            {
+                int a = r * row + i, c = (r + 1) * row + i;
+                // Row r lies above row r + 1; the poles' degenerate triangles are skipped.
+                if (r > 0) b.Triangle(a, a + 1, c);
+                if (r < SphereRings - 1) b.Triangle(a + 1, c + 1, c);
+            }
+        }
+        return b;
+    }
+
+    private static Builder BuildQuad()
+    {
+        var b = new Builder();
+        var n = Vector3.UnitY;
+        int i0 = b.Vertex(new Vector3(-0.5f, 0, -0.5f), n);
+        int i1 = b.Vertex(new Vector3(-0.5f, 0, 0.5f), n);
+        int i2 = b.Vertex(new Vector3(0.5f, 0, 0.5f), n);
+        int i3 = b.Vertex(new Vector3(0.5f, 0, -0.5f), n);
+        b.Quad(i0, i1, i2, i3);
+        return b;
+    }
+
+    private static unsafe Mesh Upload(Builder b)
+    {
+        var mesh = new Mesh(b.Positions.Count, b.Indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nor = mesh.NormalsAs<Vector3>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < b.Positions.Count; i++) { pos[i] = b.Positions[i]; nor[i] = b.Normals[i]; }
+        for (int i = 0; i < b.Indices.Count; i++) idx[i] = b.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _shapes) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(Ground);
+    }
+}

@@ -1,0 +1,77 @@
+using QuietLantern.Platform;
+
+namespace QuietLantern.Platform.Tests.Core;
+
+[Collection(EngineCollection.Name)]
+public class InvokeTests
+{
+    public class BaseUnit : Behaviour
+    {
+        public List<string> Calls = new();
+        public virtual void Fire() => Calls.Add("base");
+        public void Repeat()
+        {
+            Calls.Add("repeat");
+            if (Calls.Count(c => c == "repeat") == 2) CancelInvoke(nameof(Repeat));
+        }
+    }
+
+    public sealed class DerivedUnit : BaseUnit
+    {
+        public override void Fire() => Calls.Add("derived");
+    }
+
+    [Fact]
+    public void A_delayed_call_reaches_the_most_derived_override_after_its_delay()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var u = new GameObject("u").AddComponent<DerivedUnit>();
+        u.Invoke(nameof(BaseUnit.Fire), 0.5f);
+        host.Step(29);
+        Assert.Empty(u.Calls);
+        Assert.True(u.IsInvoking(nameof(BaseUnit.Fire)));
+        host.Step();
+        Assert.Equal(["derived"], u.Calls);
+        Assert.False(u.IsInvoking());
+    }
+
+    [Fact]
+    public void CancelInvoke_inside_its_own_callback_stops_the_repetition()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var u = new GameObject("u").AddComponent<BaseUnit>();
+        u.InvokeRepeating(nameof(BaseUnit.Repeat), 0.1f, 0.1f);
+        host.Step(120);
+        Assert.Equal(["repeat", "repeat"], u.Calls);
+        Assert.False(u.IsInvoking(nameof(BaseUnit.Repeat)));
+    }
+
+    [Fact]
+    public void An_unknown_method_name_is_a_logged_error()
+    {
+        using var host = new HeadlessHost();
+        using var log = Log.Capture();
+        host.EmptyScene();
+        var u = new GameObject("u").AddComponent<BaseUnit>();
+        u.Invoke("Missing", 0);
+        host.Step();
+        Assert.Equal(["Invoke: BaseUnit has no parameterless method named Missing"], log.Texts(LogChannel.Error));
+    }
+
+    [Fact]
+    public void Delayed_calls_freeze_while_time_is_paused()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var u = new GameObject("u").AddComponent<BaseUnit>();
+        u.Invoke(nameof(BaseUnit.Fire), 0.1f);
+        Time.TimeScale = 0;
+        host.Step(60);
+        Assert.Empty(u.Calls);
+        Time.TimeScale = 1;
+        host.Step(6);
+        Assert.Equal(["base"], u.Calls);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Collections;
+using QuietLantern.Platform;
+
+namespace QuietLantern.Platform.Tests.Core;
+
+[Collection(EngineCollection.Name)]
+public class RoutineTests
+{
+    private static (HeadlessHost host, Host b) Make()
+    {
+        var host = new HeadlessHost();
+        host.EmptyScene();
+        var b = new GameObject("r").AddComponent<Host>();
+        return (host, b);
+    }
+
+    private static IEnumerator WaitThen(object wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
+    public static TheoryData<string, float, int?> WaitCases => new()
+    {
+        // wait kind, time scale, frames until resumed (null: never within 300 frames)
+        { "scaled", 1f, 60 },
+        { "scaled", 2f, 30 },
+        { "scaled", 0f, null },
+        { "real", 1f, 60 },
+        { "real", 2f, 60 },
+        { "real", 0f, 60 },
+        { "frame", 0f, 1 },
+        { "frame", 2f, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitCases))]
+    public void Waits_follow_the_time_scale(string kind, float scale, int? frames)
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        Time.TimeScale = scale;
+        object wait = kind switch
+        {
+            "scaled" => new WaitForSeconds(1f),
+            "real" => new WaitForRealSeconds(1f),
+            _ => null!,
+        };
+        int resumedAt = -1, frame = 0;
+        b.StartRoutine(WaitThen(wait, () => resumedAt = frame));
+        for (frame = 1; frame <= 300 && resumedAt < 0; frame++) host.Step();
+        Assert.Equal(frames ?? -1, resumedAt);
+    }
+
+    [Fact]
+    public void Two_second_wait_ends_on_the_same_frame_as_a_hundred_fixed_steps()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        long bySeconds = -1, bySteps = -1;
+        b.StartRoutine(WaitThen(new WaitForSeconds(2f), () => bySeconds = Time.FrameCount));
+        b.StartRoutine(CountFixed(100, () => bySteps = Time.FrameCount));
+        host.Step(200);
+        Assert.Equal(120, bySeconds);
+        Assert.Equal(bySeconds, bySteps);
+
+        static IEnumerator CountFixed(int n, Action done)
+        {
+            for (int i = 0; i < n; i++) yield return WaitForFixedStep.Instance;
+            done();
+        }
+    }
+
+    [Fact]
+    public void A_routine_runs_synchronously_to_its_first_wait_and_nested_routines_run_inline()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        var log = new List<string>();
+        b.StartRoutine(Outer(log));
+        Assert.Equal(["outer", "inner"], log);
+        host.Step();
+        Assert.Equal(["outer", "inner", "inner-after", "outer-after"], log);
+
+        static IEnumerator Outer(List<string> log) { log.Add("outer"); yield return Inner(log); log.Add("outer-after"); }
+        static IEnumerator Inner(List<string> log) { log.Add("inner"); yield return null; log.Add("inner-after"); }
+    }
+
+    [Fact]
+    public void WaitUntil_is_checked_in_the_frame_the_wait_begins()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        bool flag = true, done = false;
+        b.StartRoutine(WaitThen(new WaitUntil(() => flag), () => done = true));
+        Assert.True(done);
+        done = false; flag = false;
+        b.StartRoutine(WaitThen(new WaitUntil(() => flag), () => done = true));
+        host.Step(3);
+        Assert.False(done);
+        flag = true;
+        host.Step();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_stops_the_routines_of_its_children()
+    {
+        var (host, _) = Make();
+        using var __ = host;
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform).AddComponent<Host>();
+        int ticks = 0;
+        child.StartRoutine(Forever(() => ticks++));
+        host.Step(3);
+        parent.SetActive(false);
+        var before = ticks;
+        parent.SetActive(true);
+        host.Step(5);
+        Assert.Equal(before, ticks);
+    }
+
+    [Fact]
+    public void Recycling_stops_routines_and_delayed_calls()
+    {
+        var (host, _) = Make();
+        using var __ = host;
+        var template = new Template("unit", go => go.AddComponent<Counter>());
+        var copy = host.Engine.Pool.Spawn(template);
+        var counter = copy.GetComponent<Counter>()!;
+        int ticks = 0;
+        counter.StartRoutine(Forever(() => ticks++));
+        counter.Invoke(nameof(Counter.Bump), 0.5f);
+        host.Engine.Pool.Recycle(copy);
+        host.Step(60);
+        Assert.Equal(1, ticks); // the synchronous first step only
+        Assert.Equal(0, counter.Bumps);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_finishes_its_current_step()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        var log = new List<string>();
+        Routine? self = null;
+        self = b.StartRoutine(StopsItself());
+        host.Step(3);
+        Assert.Equal(["before", "after-stop"], log);
+        Assert.True(self.IsDone);
+
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            log.Add("before");
+            b.StopRoutine(self);
+            log.Add("after-stop");
+            yield return null;
+            log.Add("never");
+        }
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true) { tick(); yield return null; }
+    }
+
+    public sealed class Counter : Behaviour
+    {
+        public int Bumps;
+        public void Bump() => Bumps++;
+    }
+}
