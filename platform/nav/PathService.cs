@@ -17,7 +17,7 @@ public sealed class PathService
     private Request[] _queue = new Request[256];
     private int _queueHead;
     private int _queueCount;
-    private readonly Path?[] _recent = new Path?[RecentCapacity];
+    private readonly NavPath?[] _recent = new NavPath?[RecentCapacity];
     private int _recentNext;
     private int _recentCount;
 
@@ -37,7 +37,7 @@ public sealed class PathService
     /// Search work allowed per tick, in expanded nodes (a straight-line answer counts as one). At least one request is
     /// answered per tick whatever its size, so every request finishes.
     /// </summary>
-    public int MaxExpansionsPerTick { get; set; } = 20_000;
+    public int MaxExpansionsPerTick { get; set; } = 8_000;
 
     /// <summary>Requests waiting to be searched.</summary>
     public int QueuedCount => _queueCount;
@@ -54,7 +54,7 @@ public sealed class PathService
     public int RecentPathCount => _recentCount;
 
     /// <summary>The <paramref name="age"/>-th most recently delivered path (0 is the newest).</summary>
-    public Path RecentPath(int age)
+    public NavPath RecentPath(int age)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(age);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(age, _recentCount);
@@ -109,7 +109,7 @@ public sealed class PathService
     }
 
     /// <summary>Fills the path's corners or its error; returns the work done in expanded nodes.</summary>
-    private int Search(Path path)
+    private int Search(NavPath path)
     {
         var graph = Graph;
         if (!graph.IsScanned) return Fail(path, PathError.GraphNotScanned);
@@ -167,7 +167,7 @@ public sealed class PathService
         result.Add(points[^1]);
     }
 
-    private static int Fail(Path path, PathError error, int work = 1)
+    private static int Fail(NavPath path, PathError error, int work = 1)
     {
         path.VectorPath.Clear();
         path.ErrorKind = error;

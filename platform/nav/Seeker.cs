@@ -9,23 +9,23 @@ namespace QuietLantern.Platform.Nav;
 public sealed class Seeker
 {
     private readonly PathService _service;
-    private readonly Path _first;
-    private readonly Path _second;
-    private Path? _delivered;
+    private readonly NavPath _first;
+    private readonly NavPath _second;
+    private NavPath? _delivered;
     private int _serial;
 
     internal Seeker(PathService service)
     {
         _service = service;
-        _first = new Path(this);
-        _second = new Path(this);
+        _first = new NavPath(this);
+        _second = new NavPath(this);
     }
 
     /// <summary>The request under way, or null.</summary>
-    public Path? Pending { get; private set; }
+    public NavPath? Pending { get; private set; }
 
     /// <summary>The last path delivered, or null.</summary>
-    public Path? LastPath => _delivered;
+    public NavPath? LastPath => _delivered;
 
     public bool IsDone => Pending is null;
 
@@ -33,7 +33,7 @@ public sealed class Seeker
     /// Asks for a path from <paramref name="start"/> to <paramref name="end"/>; <paramref name="onComplete"/> is called
     /// with the result on a later frame, errors included.
     /// </summary>
-    public Path StartPath(Vector3 start, Vector3 end, Action<Path>? onComplete)
+    public NavPath StartPath(Vector3 start, Vector3 end, Action<NavPath>? onComplete)
     {
         // The pending object was never handed out, so it can be rewritten; otherwise take the one not last delivered.
         var path = Pending ?? (ReferenceEquals(_delivered, _first) ? _second : _first);
@@ -45,7 +45,7 @@ public sealed class Seeker
 
     internal bool IsCurrent(int serial) => Pending is not null && Pending.Serial == serial;
 
-    internal Path PendingPath => Pending!;
+    internal NavPath PendingPath => Pending!;
 
     internal void Deliver()
     {

@@ -7,9 +7,9 @@ namespace QuietLantern.Platform.Nav;
 /// error flag. A seeker reuses its two path objects in turn, so a result stays valid until the seeker's next result
 /// has been delivered (the holder lets go of it then, as the claim/release contract asks).
 /// </summary>
-public sealed class Path
+public sealed class NavPath
 {
-    internal Path(Seeker seeker) => Seeker = seeker;
+    internal NavPath(Seeker seeker) => Seeker = seeker;
 
     /// <summary>The seeker that asked for this path.</summary>
     public Seeker Seeker { get; }
@@ -34,7 +34,7 @@ public sealed class Path
     /// <summary>Nodes the search expanded (0 for a straight-line shortcut).</summary>
     public int ExpandedNodes { get; internal set; }
 
-    internal Action<Path>? Completion { get; set; }
+    internal Action<NavPath>? Completion { get; set; }
     internal int Serial { get; set; }
 
     /// <summary>Marks the path as held by <paramref name="owner"/>; kept for the agent's contract, it has no effect.</summary>
@@ -43,7 +43,7 @@ public sealed class Path
     /// <summary>Lets go of a claimed path; kept for the agent's contract, it has no effect.</summary>
     public void Release(object owner) { }
 
-    internal void Reset(Vector3 start, Vector3 end, Action<Path>? completion, int serial)
+    internal void Reset(Vector3 start, Vector3 end, Action<NavPath>? completion, int serial)
     {
         VectorPath.Clear();
         StartPoint = start;
