@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Nav;
-using NavPath = QuietLantern.Platform.Nav.Path;
 
 namespace QuietLantern.Game;
 
