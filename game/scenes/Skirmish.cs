@@ -3,7 +3,7 @@ using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Nav;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// A fight without the battle manager's set-up: a flat field with its path graph, the shared battle state, squads of

@@ -1,6 +1,6 @@
 using QuietLantern.Platform;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// Steps a fight without the battle manager's life cycle, as the manager does each frame: every unit of the

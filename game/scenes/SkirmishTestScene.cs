@@ -2,7 +2,7 @@ using System.Numerics;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// The dev scene "skirmish-test": two mixed armies of every soldier type on a flat field, started at once and

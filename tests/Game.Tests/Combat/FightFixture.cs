@@ -2,6 +2,7 @@ using System.Numerics;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Nav;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 

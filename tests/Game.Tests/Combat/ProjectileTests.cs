@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
