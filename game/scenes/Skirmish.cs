@@ -46,6 +46,7 @@ public sealed class Skirmish
         var root = new GameObject("Skirmish");
         var ground = new GameObject("Ground", root.Transform) { Layer = CombatLayers.Ground };
         ground.AddComponent<PlaneCollider>().Size = FieldSize;
+        ground.AddComponent<ModelRenderer>().RecipeName = "Field";
         var navigation = NavigationWorld.Install(engine, new GridGraphSettings
         {
             Center = Vector3.Zero,
