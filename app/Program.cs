@@ -1,9 +1,11 @@
+using QuietLantern.Game;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Desktop;
 
 namespace QuietLantern.App;
 
-/// <summary>The composition root: options, data folder, settings, log sinks, the engine with its first scene, the window.</summary>
+/// <summary>The composition root: options, data folder, settings, log sinks, services, the engine with its first scene, the window.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -19,9 +21,9 @@ internal static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (!AppScenes.All.TryGetValue(options.Scene, out var buildScene))
+        if (!AppScenes.IsKnown(options.Scene))
         {
-            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {string.Join(", ", AppScenes.All.Keys)})");
+            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.All.Keys)})");
             return 2;
         }
 
@@ -40,8 +42,11 @@ internal static class Program
         {
             var settings = Settings.Load(paths, options.Settings);
             using var engine = new Engine();
-            engine.Scenes.Register(0, options.Battle > 0 ? "battle" : options.Scene,
-                options.Battle > 0 ? Game.Scenes.BattleDevScene.Builder(options.Battle, paths) : buildScene);
+            engine.MainThread.InstallContext();
+            GameServices.Paths = paths;
+            GameServices.Settings = settings;
+            engine.OnDispose(GameServices.Reset);
+
             var host = new DesktopHost(engine, new DesktopHostOptions
             {
                 Width = options.Width,
@@ -50,9 +55,20 @@ internal static class Program
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
             });
-            // Scenes are built once graphics exist, so overlay renderers can load fonts and atlases first.
-            host.WindowOpened += () => engine.Scenes.LoadSceneNow(0);
-            Log.Info(options.Battle > 0 ? $"data folder {paths.DataDir}; battle on level {options.Battle}" : $"data folder {paths.DataDir}; scene {options.Scene}");
+            host.Overlays.Add(new UiRenderer());
+
+            using var services = options.Battle > 0
+                ? RegisterBattle(engine, options.Battle, paths)
+                : options.Scene == AppScenes.Game
+                ? ComposeGame(engine, paths, settings, host)
+                : RegisterDeveloperScene(engine, options.Scene);
+            // Scenes are built once graphics and sound exist, so renderers can load fonts and atlases and sources find the device.
+            host.WindowOpened += () =>
+            {
+                engine.Audio.Backend = host.Audio;
+                engine.Scenes.LoadSceneNow(0);
+            };
+            Log.Info($"data folder {paths.DataDir}; scene {options.Scene}");
             return host.Run();
         }
         finally
@@ -60,5 +76,25 @@ internal static class Program
             Log.Detach(file);
             Log.Detach(console);
         }
+    }
+
+    /// <summary>The whole game: the service ports, then scenes 0 (services), 1 (loading) and 2 (the game).</summary>
+    private static IDisposable ComposeGame(Engine engine, AppPaths paths, Settings settings, DesktopHost host)
+    {
+        GameScenes.Register(engine.Scenes);
+        return ServicesComposition.Compose(engine, paths, settings, new UrlOpener(), host.RequestQuit);
+    }
+
+    /// <summary>A development aid: campaign level <paramref name="level"/> fought with the profile's placed roster.</summary>
+    private static IDisposable? RegisterBattle(Engine engine, int level, AppPaths paths)
+    {
+        engine.Scenes.Register(0, "battle", BattleDevScene.Builder(level, paths));
+        return null;
+    }
+
+    private static IDisposable? RegisterDeveloperScene(Engine engine, string name)
+    {
+        engine.Scenes.Register(0, name, AppScenes.All[name]);
+        return null;
     }
 }

@@ -106,6 +106,13 @@ public sealed class EmbeddedBackendClient : IGameBackendConnection
                 _post(() => onError(new BackendError("StorageError", e.Message)));
                 return;
             }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Every call must end in a continuation, or the game would wait for it for ever.
+                Log.Error("embedded backend: " + e);
+                _post(() => onError(new BackendError("InternalError", "the backend failed to handle the call")));
+                return;
+            }
             _post(() => onSuccess(result));
         });
     }

@@ -20,6 +20,8 @@ public sealed class HttpBackendClient : IGameBackendConnection
     private readonly SemaphoreSlim _order = new(1, 1);
     private readonly List<(string Name, JsonObject Parameters)> _pendingEvents = [];
     private volatile string? _token;
+    // The last successful sign-in request, replayed once when the session has expired during a run.
+    private (string Path, string Body)? _lastSignIn;
     private volatile bool _reachable = true;
     private int _probing;
 
@@ -75,15 +77,24 @@ public sealed class HttpBackendClient : IGameBackendConnection
                 e => Log.Warning($"analytics event {name} not recorded: {e.Report}"));
     }
 
-    private void SignIn(string path, JsonObject body, Action<BackendSignIn> onSuccess, Action<BackendError> onError) =>
-        Send(path, body.ToJsonString(), reply =>
+    private void SignIn(string path, JsonObject body, Action<BackendSignIn> onSuccess, Action<BackendError> onError)
+    {
+        var text = body.ToJsonString();
+        Send(path, text, reply =>
         {
-            var node = JsonNode.Parse(reply)!;
-            _token = node["sessionToken"]!.GetValue<string>();
-            var signIn = new BackendSignIn(node["playerId"]!.GetValue<string>(), node["newlyCreated"]?.GetValue<bool>() ?? false);
+            var signIn = ReadSignIn(reply);
+            _lastSignIn = (path, text);
             FlushEvents();
             return signIn;
         }, onSuccess, onError);
+    }
+
+    private BackendSignIn ReadSignIn(string reply)
+    {
+        var node = JsonNode.Parse(reply)!;
+        _token = node["sessionToken"]!.GetValue<string>();
+        return new BackendSignIn(node["playerId"]!.GetValue<string>(), node["newlyCreated"]?.GetValue<bool>() ?? false);
+    }
 
     private void Send(string path, string body, Action<string> onSuccess, Action<BackendError> onError) =>
         Send(path, body, reply => reply, onSuccess, onError);
@@ -97,13 +108,20 @@ public sealed class HttpBackendClient : IGameBackendConnection
             T result = default!;
             try
             {
-                using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
-                if (_token is { } token) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-                using var response = await _http.SendAsync(request).ConfigureAwait(false);
-                var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                var (status, text) = await Post(path, body).ConfigureAwait(false);
+                if (status == 401 && !path.StartsWith("/auth/", StringComparison.Ordinal) && _lastSignIn is { } again)
+                {
+                    // The session ran out during the run: sign in again with the same credential and repeat the call once.
+                    var (signInStatus, signInReply) = await Post(again.Path, again.Body).ConfigureAwait(false);
+                    if (signInStatus == 200)
+                    {
+                        ReadSignIn(signInReply);
+                        (status, text) = await Post(path, body).ConfigureAwait(false);
+                    }
+                }
                 _reachable = true;
-                if (response.IsSuccessStatusCode) result = read(text);
-                else error = ReadError(text, (int)response.StatusCode);
+                if (status is >= 200 and < 300) result = read(text);
+                else error = ReadError(text, status);
             }
             catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
             {
@@ -121,6 +139,14 @@ public sealed class HttpBackendClient : IGameBackendConnection
             if (error is { } failure) _post(() => onError(failure));
             else _post(() => onSuccess(result));
         });
+    }
+
+    private async Task<(int Status, string Text)> Post(string path, string body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        if (_token is { } token) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var response = await _http.SendAsync(request).ConfigureAwait(false);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
     }
 
     private static BackendError ReadError(string text, int status)

@@ -10,7 +10,7 @@ namespace QuietLantern.Backend.GiftCodes;
 public sealed class DesignTableCatalogue(IReadOnlySet<int> heroes, IReadOnlySet<int> soldiers) : IGiftCatalogue
 {
     /// <summary>Table files looked for inside the tables folder.</summary>
-    public const string HeroTable = "hero.json", SoldierTable = "soldier.json";
+    public const string HeroTable = "DataHero.json", SoldierTable = "DataSoldier.json";
 
     // Item kinds a gift entry may carry: Diamond 2 .. ExpPlayer 9 (soldiers and heroes have their own entries; None is nothing).
     private const int FirstItemType = 2, LastItemType = 9;

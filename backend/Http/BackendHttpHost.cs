@@ -34,6 +34,7 @@ public static class BackendHttpHost
             k.Limits.MaxRequestBodySize = MaxRequestBytes;
             k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             k.Limits.MaxRequestLineSize = 4096;
+            k.Limits.MaxConcurrentConnections = 1024;
         });
         var app = builder.Build();
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using QuietLantern.Game;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Bench.Combat;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietLantern.Game;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
 

@@ -38,6 +38,8 @@ public class PathRequestBenchmark
         }
         _onComplete = _ => _completed++;
 
+        // Warm the code up first, so the slowest tick is a search tick and not the compiler.
+        for (int i = 0; i < 20; i++) Burst(null, null);
         var watch = new Stopwatch();
         double slowest = 0;
         int ticks = Burst(() => watch.Restart(), () => slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds));

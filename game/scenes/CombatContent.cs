@@ -5,7 +5,7 @@ using QuietLantern.Platform;
 using QuietLantern.Platform.Json;
 using QuietLantern.Platform.Resources;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>Clip lengths, in seconds, of one unit's animator profile.</summary>
 public sealed record UnitClips(float Idle, float Run, float Attack, float Win, float Lose);

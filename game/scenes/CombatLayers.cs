@@ -1,4 +1,4 @@
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>The physics layers of the battle field.</summary>
 public static class CombatLayers

@@ -24,6 +24,11 @@ public static class FirstScene
     {
         var services = new GameObject("ServiceController");
         services.AddComponent<ServiceController>();
+        // The services facade lives on the same persistent object; its decipher child reads the tables' cipher settings.
+        var facade = services.AddComponent<BridgeController>();
+        var giaima = new GameObject("GiaiMa", services.Transform).AddComponent<GiaiMa>();
+        giaima.Configure(QuietLantern.Game.Services.ServicePorts.Current?.Settings ?? GameServices.Settings);
+        facade.giaima = giaima;
 
         var bridgeObject = new GameObject("BrigdePlayfab");
         var bridge = bridgeObject.AddComponent<BrigdePlayfab>();

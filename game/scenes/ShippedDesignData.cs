@@ -2,7 +2,7 @@ using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>Loads the shipped design tables into a data facade, for scenes and fixtures that run without the profile.</summary>
 public static class ShippedDesignData

@@ -3,7 +3,7 @@ using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Nav;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// A fight without the battle manager's set-up: a flat field with its path graph, the shared battle state, squads of
@@ -46,6 +46,7 @@ public sealed class Skirmish
         var root = new GameObject("Skirmish");
         var ground = new GameObject("Ground", root.Transform) { Layer = CombatLayers.Ground };
         ground.AddComponent<PlaneCollider>().Size = FieldSize;
+        ground.AddComponent<ModelRenderer>().RecipeName = "Field";
         var navigation = NavigationWorld.Install(engine, new GridGraphSettings
         {
             Center = Vector3.Zero,

@@ -2,7 +2,7 @@ using System.Numerics;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// The dev scene "skirmish-test": two mixed armies of every soldier type on a flat field, started at once and
@@ -26,8 +26,8 @@ public static class SkirmishTestScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(0, 16, -17);
-        camera.Transform.EulerAngles = new Vector3(48, 0, 0);
+        camera.Transform.Position = new Vector3(0, 12.5f, -13.5f);
+        camera.Transform.EulerAngles = new Vector3(47, 0, 0);
         new GameObject("Skirmish Runner").AddComponent<SkirmishTestRunner>().seed = seed;
     }
 

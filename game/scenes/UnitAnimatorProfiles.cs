@@ -1,6 +1,6 @@
 using QuietLantern.Platform;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>The animator profiles of the combat units, built from their clip lengths.</summary>
 public static class UnitAnimatorProfiles

@@ -3,7 +3,7 @@ using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Nav;
 
-namespace QuietLantern.Game;
+namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// The templates of the fight, built from the combat content: every soldier type, the tower shooter, every
@@ -33,6 +33,7 @@ public sealed class UnitTemplates
     {
         Content = content;
         _rules = rules;
+        CombatModels.Register(content);
         _sideSets =
         [
             [new TeamMaterial(nameof(TypePlayer.Player1), content.SideColours[0])],
@@ -138,7 +139,14 @@ public sealed class UnitTemplates
     {
         var model = new GameObject("Model", root.Transform);
         if (profile != null) model.AddComponent<Animator>().Profile = profile;
-        var renderer = model.AddComponent<UnitRenderer>();
+        return AddRenderer(model, recipe);
+    }
+
+    /// <summary>The model renderer and its team-look slot on an object.</summary>
+    private static UnitRenderer AddRenderer(GameObject holder, string recipe)
+    {
+        holder.AddComponent<ModelRenderer>().RecipeName = recipe;
+        var renderer = holder.AddComponent<UnitRenderer>();
         renderer.recipe = recipe;
         return renderer;
     }
@@ -179,8 +187,7 @@ public sealed class UnitTemplates
             // The falling body is the first child, switched on at each drop.
             modelHolder = new GameObject("Body", root.Transform);
         }
-        var renderer = modelHolder.AddComponent<UnitRenderer>();
-        renderer.recipe = entry.Recipe;
+        var renderer = AddRenderer(modelHolder, entry.Recipe);
         weapon.rend = renderer;
         weapon.materialWeapons = [_sideSets[0][0], _sideSets[1][0]];
         if (entry.Sound != null) weapon.hitVfx = Content.Sounds.GetValueOrDefault(entry.Sound);
@@ -224,7 +231,7 @@ public sealed class UnitTemplates
     {
         var key = "RainArrow:" + recipe;
         if (_effects.TryGetValue(key, out var t)) return t;
-        t = new Template("RainArrow", root => root.AddComponent<UnitRenderer>().recipe = recipe);
+        t = new Template("RainArrow", root => AddRenderer(root, recipe));
         _effects[key] = t;
         return t;
     }
@@ -238,10 +245,10 @@ public sealed class UnitTemplates
         if (!Content.Effects.TryGetValue(name, out var entry)) return null;
         t = new Template(name, root =>
         {
-            var renderer = root.AddComponent<UnitRenderer>();
-            renderer.recipe = entry.Recipe;
+            var renderer = AddRenderer(root, entry.Recipe);
             if (side is { } which) renderer.SetMaterials(_sideSets[(int)which]);
             root.AddComponent<ParticleDestroy>().timeLife = entry.TimeLife;
+            root.AddComponent<EffectBurst>().life = entry.TimeLife;
         });
         _effects[key] = t;
         return t;

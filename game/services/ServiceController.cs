@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using QuietLantern.Game;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Services;
@@ -35,9 +36,6 @@ public sealed class ServiceController : Behaviour
     // main thread in the meantime cannot be mixed up with it).
     private FileData? _fetchedData;
 
-    /// <summary>The accepted app versions read from the remote configuration (joined by ",").</summary>
-    public static string AcceptedVersions { get; private set; } = "";
-
     private static ServicePorts Ports => ServicePorts.Require();
 
     protected override void Awake()
@@ -49,7 +47,7 @@ public sealed class ServiceController : Behaviour
         }
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
-        Engine.Current.OnDispose(static () => { instance = null; AcceptedVersions = ""; });
+        Engine.Current.OnDispose(static () => { instance = null; BridgeController.curVersion = ""; });
         Ports.RemoteConfig.CheckAndFixDependencies(OnDependencies);
     }
 
@@ -73,7 +71,7 @@ public sealed class ServiceController : Behaviour
             s3Data = _fetchedData;
             SetUpAds(s3Data);
         }
-        BrigdePlayfab.instance?.TavrinPlayfabCtrll?.Version(AcceptedVersions);
+        BrigdePlayfab.instance?.TavrinPlayfabCtrll?.Version(BridgeController.curVersion);
     }
 
     public void SetUpAds(FileData model)
@@ -162,7 +160,7 @@ public sealed class ServiceController : Behaviour
     private void ReadConfiguration()
     {
         var ads = Ports.RemoteConfig.GetString(remoteConfigString);
-        AcceptedVersions = Ports.RemoteConfig.GetString(curVersion);
+        BridgeController.curVersion = Ports.RemoteConfig.GetString(curVersion);
         Log.Info(ads);
         try
         {

@@ -1,4 +1,5 @@
 using QuietLantern.Platform;
+using QuietLantern.Platform.Resources;
 using QuietLantern.Platform.Services;
 
 namespace QuietLantern.Game.Services;
@@ -34,7 +35,7 @@ public sealed class ServicePorts
     public string AppVersion { get; init; } = Platform.Services.AppVersion.Current;
 
     /// <summary>Reads a text resource by name (for example "jsonData"); null when there is none.</summary>
-    public Func<string, string?> TextResource { get; init; } = ContentResources.Read;
+    public Func<string, string?> TextResource { get; init; } = name => TextResources.Default.Load("resources/" + name + ".json");
 
     /// <summary>The three server-clock endpoints: the settings "clock.endpoint1" to "clock.endpoint3", else the backend's clock.</summary>
     public IReadOnlyList<string> ClockEndpoints()
@@ -45,14 +46,4 @@ public sealed class ServicePorts
     }
 
     internal static ServicePorts Require() => Current ?? throw new InvalidOperationException("the service ports are not composed");
-}
-
-/// <summary>Text resources shipped beside the executable under content/resources.</summary>
-public static class ContentResources
-{
-    public static string? Read(string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "resources", name + ".json");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
 }

@@ -97,7 +97,7 @@ public class DefenseCharacter : Character
         var look = Target != null ? Target.CacheTransform.Position : position + tf.Forward;
         var direction = new Vector3(look.X, position.Y, look.Z) - position;
         var rotation = direction.LengthSquared() > 1e-10f ? MathX.LookRotation(direction) : tf.Rotation;
-        tf.RotateTo(rotation, TurnSeconds).SetEase(Ease.Linear).OnComplete(_afterTurn ??= AfterTurn);
+        tf.RotateTo(rotation, TurnSeconds).SetEase(Ease.Linear).SetRecyclable().OnComplete(_afterTurn ??= AfterTurn);
     }
 
     private void AfterTurn()

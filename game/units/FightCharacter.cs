@@ -394,7 +394,7 @@ public abstract class FightCharacter : Character
         else look = position + tf.Forward;
         var direction = look - position;
         var euler = direction.LengthSquared() > 1e-10f ? MathX.ToEuler(MathX.LookRotation(direction)) : tf.EulerAngles;
-        tf.Rotate(new Vector3(0, euler.Y, euler.Z), TurnSeconds).SetEase(Ease.Linear).OnComplete(_afterTurn ??= AfterTurn);
+        tf.Rotate(new Vector3(0, euler.Y, euler.Z), TurnSeconds).SetEase(Ease.Linear).SetRecyclable().OnComplete(_afterTurn ??= AfterTurn);
     }
 
     private void AfterTurn()

@@ -1,13 +1,17 @@
+using System.Drawing;
 using QuietLantern.Platform;
 
 namespace QuietLantern.Game;
 
 /// <summary>
-/// The renderer slot of a unit or projectile: which model recipe it shows and which team materials it wears. The
-/// desktop renderer reads it; game code only swaps the materials.
+/// The team-look slot of a unit or projectile: which model recipe it shows and which team materials it wears. It
+/// passes the side's colour to the model renderer on the same object; game code only swaps the materials.
 /// </summary>
 public sealed class UnitRenderer : Component
 {
+    private TeamMaterial? _material;
+    private ModelRenderer? _model;
+
     /// <summary>Name of the model recipe drawn for this object.</summary>
     public string recipe = "";
 
@@ -15,7 +19,17 @@ public sealed class UnitRenderer : Component
     public TeamMaterial[] materials = [];
 
     /// <summary>The main material (a projectile's only one; a unit's first).</summary>
-    public TeamMaterial? material;
+    public TeamMaterial? material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            if (value == null) return;
+            _model ??= GetComponent<ModelRenderer>();
+            if (_model != null) _model.SideColor = Color.FromArgb(255, (int)((value.Colour >> 16) & 0xFF), (int)((value.Colour >> 8) & 0xFF), (int)(value.Colour & 0xFF));
+        }
+    }
 
     /// <summary>Wears a whole set (no copy is made).</summary>
     public void SetMaterials(TeamMaterial[] set)

@@ -4,13 +4,15 @@ namespace QuietLantern.Platform.Nav;
 
 /// <summary>
 /// Agents bucketed by square cells through a hash table, rebuilt each step by counting sort. Buckets keep the agents in
-/// index order, so queries visit them in a fixed order.
+/// index order, and each agent remembers its cell, so a query can tell apart cells that share a bucket.
 /// </summary>
 internal sealed class AgentSpatialHash
 {
     private int[] _bucketStart = new int[2];
     private int[] _items = [];
     private int[] _bucketOf = [];
+    private int[] _cellX = [];
+    private int[] _cellY = [];
     private int _mask;
     private float _inverseCell = 1f;
 
@@ -28,13 +30,18 @@ internal sealed class AgentSpatialHash
         {
             _items = new int[Math.Max(count, _items.Length * 2)];
             _bucketOf = new int[_items.Length];
+            _cellX = new int[_items.Length];
+            _cellY = new int[_items.Length];
         }
         _mask = tableSize - 1;
 
         Array.Clear(_bucketStart, 0, tableSize + 1);
         for (int i = 0; i < count; i++)
         {
-            int b = Bucket(CellOf(positions[i].X), CellOf(positions[i].Y));
+            int cx = CellOf(positions[i].X), cy = CellOf(positions[i].Y);
+            _cellX[i] = cx;
+            _cellY[i] = cy;
+            int b = Bucket(cx, cy);
             _bucketOf[i] = b;
             _bucketStart[b + 1]++;
         }
@@ -53,4 +60,7 @@ internal sealed class AgentSpatialHash
     public int BucketStart(int bucket) => _bucketStart[bucket];
     public int BucketEnd(int bucket) => _bucketStart[bucket + 1];
     public int Item(int slot) => _items[slot];
+
+    /// <summary>Whether an agent lies in the given cell (a bucket can hold several cells).</summary>
+    public bool IsIn(int agent, int cx, int cy) => _cellX[agent] == cx && _cellY[agent] == cy;
 }

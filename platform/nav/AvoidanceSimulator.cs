@@ -70,7 +70,7 @@ public sealed class AvoidanceSimulator
         EnsureCapacity(count);
         _obstacles?.RefreshIfChanged();
 
-        float cellSize = 1f;
+        float cellSize = 0.25f;
         int mostNeighbours = 0;
         for (int i = 0; i < count; i++)
         {
@@ -82,7 +82,8 @@ public sealed class AvoidanceSimulator
             _still[i] = !agent.MovedSinceStep;
             _velocity[i] = _still[i] ? Vector2.Zero : agent.Velocity2D;
             _preferred[i] = Preferred(agent, position, deltaTime);
-            cellSize = MathF.Max(cellSize, agent.NeighbourDistance);
+            // A quarter of the farthest neighbour distance: small enough that a crowded agent looks at few cells.
+            cellSize = MathF.Max(cellSize, agent.NeighbourDistance * 0.25f);
             mostNeighbours = Math.Max(mostNeighbours, agent.MaxNeighbours);
         }
         if (_neighbours.Length < mostNeighbours)
@@ -227,27 +228,32 @@ public sealed class AvoidanceSimulator
     {
         if (limit <= 0 || range <= 0f) return 0;
         float rangeSq = range * range;
+        float cell = _hash.CellSize;
         int found = 0;
-        int cx0 = _hash.CellOf(position.X - range), cx1 = _hash.CellOf(position.X + range);
-        int cy0 = _hash.CellOf(position.Y - range), cy1 = _hash.CellOf(position.Y + range);
-        // The range never exceeds the cell size, so at most 3 × 3 cells; two of them can share a bucket.
-        Span<int> visited = stackalloc int[9];
-        int visitedCount = 0;
-        for (int cy = cy0; cy <= cy1; cy++)
+        int cx = _hash.CellOf(position.X), cy = _hash.CellOf(position.Y);
+        int rings = (int)MathF.Ceiling(range / cell);
+        // Rings of cells outward from the agent's own; once the list is full its range shrinks, and a ring whose
+        // nearest point lies beyond the range ends the search. The answer is the same in any visiting order.
+        for (int ring = 0; ring <= rings; ring++)
         {
-            for (int cx = cx0; cx <= cx1; cx++)
+            float reach = (ring - 1) * cell;
+            if (ring > 1 && reach * reach >= rangeSq) break;
+            for (int dy = -ring; dy <= ring; dy++)
             {
-                int bucket = _hash.Bucket(cx, cy);
-                if (visited[..visitedCount].Contains(bucket)) continue;
-                if (visitedCount < visited.Length) visited[visitedCount++] = bucket;
-                for (int s = _hash.BucketStart(bucket), end = _hash.BucketEnd(bucket); s < end; s++)
+                bool edgeRow = dy == -ring || dy == ring;
+                for (int dx = -ring; dx <= ring; dx += edgeRow || ring == 0 ? 1 : 2 * ring)
                 {
-                    int other = _hash.Item(s);
-                    if (other == self) continue;
-                    float distSq = Vector2.DistanceSquared(_position[other], position);
-                    if (distSq >= rangeSq) continue;
-                    found = Insert(_neighbours, found, limit, new Neighbour(distSq, other));
-                    if (found == limit) rangeSq = _neighbours[found - 1].DistanceSq;
+                    int x = cx + dx, y = cy + dy;
+                    int bucket = _hash.Bucket(x, y);
+                    for (int s = _hash.BucketStart(bucket), end = _hash.BucketEnd(bucket); s < end; s++)
+                    {
+                        int other = _hash.Item(s);
+                        if (other == self || !_hash.IsIn(other, x, y)) continue;
+                        float distSq = Vector2.DistanceSquared(_position[other], position);
+                        if (distSq >= rangeSq) continue;
+                        found = Insert(_neighbours, found, limit, new Neighbour(distSq, other));
+                        if (found == limit) rangeSq = _neighbours[found - 1].DistanceSq;
+                    }
                 }
             }
         }

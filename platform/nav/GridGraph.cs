@@ -198,7 +198,8 @@ public sealed class GridGraph
         }
         if (walkable && s.ObstacleMask != 0)
         {
-            float halfWidth = NodeSize * s.CollisionDiameter * 0.5f;
+            // A hair narrower than the node, so a collider face lying exactly on a node border blocks one side only.
+            float halfWidth = MathF.Max(0f, NodeSize * (s.CollisionDiameter * 0.5f - 1e-3f));
             float halfHeight = s.CollisionHeight * 0.5f;
             var boxCenter = new Vector3(c.X, height + halfHeight, c.Y);
             walkable = !_probe.IsBlocked(boxCenter, new Vector3(halfWidth, halfHeight, halfWidth), s.ObstacleMask);

@@ -37,7 +37,7 @@ public sealed class PathService
     /// Search work allowed per tick, in expanded nodes (a straight-line answer counts as one). At least one request is
     /// answered per tick whatever its size, so every request finishes.
     /// </summary>
-    public int MaxExpansionsPerTick { get; set; } = 20_000;
+    public int MaxExpansionsPerTick { get; set; } = 8_000;
 
     /// <summary>Requests waiting to be searched.</summary>
     public int QueuedCount => _queueCount;

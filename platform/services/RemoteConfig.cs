@@ -2,10 +2,16 @@ namespace QuietLantern.Platform.Services;
 
 /// <summary>
 /// Remote configuration over a value source (the game backend): fetches on a worker thread, keeps the fetched
-/// values apart until activated. Continuations run on the worker thread.
+/// values apart until activated, and throttles a caller that asks the source more than five times an hour.
+/// Continuations run on the worker thread.
 /// </summary>
-public sealed class RemoteConfig(Func<CancellationToken, Task<IReadOnlyDictionary<string, string>>> source, TimeSpan? fetchTimeout = null) : IRemoteConfig
+public sealed class RemoteConfig(Func<CancellationToken, Task<IReadOnlyDictionary<string, string>>> source, TimeSpan? fetchTimeout = null, Func<DateTime>? utcNow = null) : IRemoteConfig
 {
+    /// <summary>Fetches from the source allowed in any hour.</summary>
+    public const int FetchesPerHour = 5;
+
+    private readonly Func<DateTime> _utcNow = utcNow ?? (() => DateTime.UtcNow);
+    private readonly Queue<DateTime> _recentFetches = new();
     private readonly object _gate = new();
     private readonly TimeSpan _timeout = fetchTimeout ?? TimeSpan.FromSeconds(10);
     private IReadOnlyDictionary<string, string> _active = new Dictionary<string, string>();
@@ -22,14 +28,27 @@ public sealed class RemoteConfig(Func<CancellationToken, Task<IReadOnlyDictionar
     {
         Task.Run(async () =>
         {
+            FetchTaskState? answered = null;
             lock (_gate)
             {
-                if (_fetched != null && DateTime.UtcNow - _fetchedAt < cacheAge)
+                var now = _utcNow();
+                while (_recentFetches.Count > 0 && now - _recentFetches.Peek() >= TimeSpan.FromHours(1)) _recentFetches.Dequeue();
+                if (_fetched != null && now - _fetchedAt < cacheAge)
                 {
                     _last = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.None, DateTime.MinValue);
-                    continuation(FetchTaskState.Completed);
-                    return;
+                    answered = FetchTaskState.Completed;
                 }
+                else if (_recentFetches.Count >= FetchesPerHour)
+                {
+                    _last = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled, _recentFetches.Peek().AddHours(1));
+                    answered = FetchTaskState.Faulted;
+                }
+                else _recentFetches.Enqueue(now);
+            }
+            if (answered is { } state)
+            {
+                continuation(state);
+                return;
             }
             using var cts = new CancellationTokenSource(_timeout);
             try
@@ -38,7 +57,7 @@ public sealed class RemoteConfig(Func<CancellationToken, Task<IReadOnlyDictionar
                 lock (_gate)
                 {
                     _fetched = values;
-                    _fetchedAt = DateTime.UtcNow;
+                    _fetchedAt = _utcNow();
                     _last = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.None, DateTime.MinValue);
                 }
                 continuation(FetchTaskState.Completed);

@@ -37,6 +37,14 @@ public class AdminCommandTests
     [InlineData(2, "launch")]
     public void BadCommandsAreRefused(int exitCode, params string[] args) => Assert.Equal(exitCode, Run(args).Code);
 
+    [Theory]
+    [InlineData("--hero", "0-1-0", 0)]
+    [InlineData("--solider", "0-2-1", 0)]
+    [InlineData("--hero", "999-1-0", 1)]
+    [InlineData("--solider", "999-1-1", 1)]
+    public void HeroAndSoldierIdsAreCheckedAgainstTheCheckoutsDesignTables(string option, string entry, int exitCode) =>
+        Assert.Equal(exitCode, Run("giftcode", "add", "TABLES1", option, entry).Code);
+
     [Fact]
     public void ACodeCannotBeDefinedTwice()
     {

@@ -135,3 +135,35 @@ public sealed class EmbeddedClientTests : IDisposable
         Assert.Equal((200, "Mon, 01 Jun 2026 12:30:05 GMT"), (operation.Result!.Status, operation.Result.Header("date")));
     }
 }
+
+public class RemoteConfigThrottleTests
+{
+    [Fact]
+    public void ASixthFetchWithinAnHourIsThrottledUntilTheFirstIsAnHourOld()
+    {
+        var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        var sourceCalls = 0;
+        var config = new RemoteConfig(_ =>
+        {
+            Interlocked.Increment(ref sourceCalls);
+            return Task.FromResult<IReadOnlyDictionary<string, string>>(new Dictionary<string, string> { ["k"] = "v" });
+        }, utcNow: () => now);
+        FetchTaskState Fetch()
+        {
+            var done = new TaskCompletionSource<FetchTaskState>();
+            config.Fetch(TimeSpan.Zero, s => done.SetResult(s));
+            Assert.True(done.Task.Wait(TimeSpan.FromSeconds(10)));
+            return done.Task.Result;
+        }
+        for (var i = 0; i < RemoteConfig.FetchesPerHour; i++)
+        {
+            Assert.Equal(FetchTaskState.Completed, Fetch());
+            now = now.AddMinutes(1);
+        }
+        Assert.Equal(FetchTaskState.Faulted, Fetch());
+        Assert.Equal(new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled, new DateTime(2026, 6, 1, 13, 0, 0, DateTimeKind.Utc)), config.LastFetch);
+        now = new DateTime(2026, 6, 1, 13, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(FetchTaskState.Completed, Fetch());
+        Assert.Equal(RemoteConfig.FetchesPerHour + 1, sourceCalls);
+    }
+}

@@ -47,4 +47,24 @@ public class HttpClientTests
         Assert.Equal("""{"Gold":9}""", reply);
         await again.DisposeAsync();
     }
+
+    [Fact]
+    public async Task AnExpiredSessionIsRenewedWithTheSameCredentialAndTheCallGoesThrough()
+    {
+        var t = new TestBackend();
+        var main = new TestMainThread();
+        await using var app = BackendHttpHost.Build(t.Backend, ["http://127.0.0.1:0"]);
+        await app.StartAsync();
+        using var client = new HttpBackendClient(new Uri(app.Urls.Single()), main.Post);
+        BackendSignIn? signIn = null;
+        client.SignInWithDevice(new DeviceCredential("device0001", "secret"), true, s => signIn = s, e => throw new InvalidOperationException(e.Report));
+        main.PumpUntil(() => signIn != null);
+
+        t.Now = t.Now.AddDays(31);
+        string? reply = null;
+        client.CallFunction("updatePlayerData", """{"Gold":3}""", r => reply = r, e => throw new InvalidOperationException(e.Report));
+        main.PumpUntil(() => reply != null);
+        Assert.Equal("""{"Gold":3}""", reply);
+        Assert.Equal(reply, t.Backend.PlayerData.Read(signIn!.PlayerId));
+    }
 }

@@ -68,7 +68,7 @@ public class ContainerWeapon : WeaponGeneral
     private IEnumerator Fall()
     {
         var t = targetPosition;
-        for (int k = 0; k < listChild.Count; k++) listChild[k].Move(t + listOffset[k], ArrowSeconds);
+        for (int k = 0; k < listChild.Count; k++) listChild[k].Move(t + listOffset[k], ArrowSeconds).SetRecyclable();
         yield return Settle;
         DealtDamage();
     }

@@ -31,7 +31,7 @@ public class FallWeapon : WeaponGeneral
         if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(true);
         var t = targetPosition;
         CacheTransform.Position = new Vector3(t.X, DropHeight, t.Z - 2);
-        CacheTransform.Move(t, DropSeconds).SetEase(Ease.Linear).OnComplete(_landed ??= Landed);
+        CacheTransform.Move(t, DropSeconds).SetEase(Ease.Linear).SetRecyclable().OnComplete(_landed ??= Landed);
     }
 
     private void Landed()

@@ -7,7 +7,15 @@ public static class Tweens
 {
     private static TweenManager Manager => Engine.Current.Tweens;
 
-    private static Tween Of(Transform t, Tween.Kind kind, float duration) => new() { Target = t, TargetTransform = t, What = kind, Duration = duration };
+    private static Tween Of(Transform t, Tween.Kind kind, float duration)
+    {
+        var tween = Manager.Rent();
+        tween.Target = t;
+        tween.TargetTransform = t;
+        tween.What = kind;
+        tween.Duration = duration;
+        return tween;
+    }
 
     public static Tween Move(this Transform t, Vector3 to, float duration) => Manager.Add(With(Of(t, Tween.Kind.Position, duration), to));
     public static Tween LocalMove(this Transform t, Vector3 to, float duration) => Manager.Add(With(Of(t, Tween.Kind.LocalPosition, duration), to));

@@ -7,20 +7,8 @@ namespace QuietLantern.Platform.Nav;
 /// </summary>
 public sealed class NavigationWorld
 {
-    private sealed class PathTick(PathService paths) : IEngineSystem
-    {
-        public void Tick() => paths.Tick();
-    }
-
-    private sealed class AvoidanceTick(AvoidanceSimulator simulator) : IEngineSystem
-    {
-        public void Tick() => simulator.Step(Time.DeltaTime);
-    }
-
     private static NavigationWorld? _current;
-    private readonly Engine _engine;
-    private readonly PathTick _pathTick;
-    private readonly AvoidanceTick _avoidanceTick;
+    private NavigationSystems? _systems;
 
     /// <summary>The navigation installed on the running engine, or null.</summary>
     public static NavigationWorld? Current => _current;
@@ -29,13 +17,10 @@ public sealed class NavigationWorld
     public AvoidanceSimulator Avoidance { get; }
     public GridGraph Graph => Paths.Graph;
 
-    private NavigationWorld(Engine engine, GridGraph graph)
+    private NavigationWorld(GridGraph graph)
     {
-        _engine = engine;
         Paths = new PathService(graph);
         Avoidance = new AvoidanceSimulator(graph);
-        _pathTick = new PathTick(Paths);
-        _avoidanceTick = new AvoidanceTick(Avoidance);
     }
 
     /// <summary>
@@ -46,10 +31,9 @@ public sealed class NavigationWorld
     {
         _current?.Uninstall();
         var graph = new GridGraph(settings, new PhysicsNavProbe(engine.Physics));
-        var world = new NavigationWorld(engine, graph);
+        var world = new NavigationWorld(graph);
         graph.Scan();
-        engine.AddSystem(EnginePhase.AfterUpdate, world._pathTick);
-        engine.AddSystem(EnginePhase.Avoidance, world._avoidanceTick);
+        world._systems = NavigationSystems.Register(engine, world.Paths, world.Avoidance);
         _current = world;
         engine.OnDispose(() => { if (ReferenceEquals(_current, world)) _current = null; });
         return world;
@@ -58,8 +42,8 @@ public sealed class NavigationWorld
     /// <summary>Takes the steps out of the engine; agents created later find no navigation.</summary>
     public void Uninstall()
     {
-        _engine.RemoveSystem(EnginePhase.AfterUpdate, _pathTick);
-        _engine.RemoveSystem(EnginePhase.Avoidance, _avoidanceTick);
+        _systems?.Dispose();
+        _systems = null;
         if (ReferenceEquals(_current, this)) _current = null;
     }
 }

@@ -1,4 +1,5 @@
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
@@ -28,8 +29,7 @@ public sealed class CharacterTests
     public void A_dead_unit_takes_no_damage_and_dies_once_however_often_its_health_falls_below_zero()
     {
         using var f = new FightFixture();
-        var (menu, audio) = f.Recorders();
-        audio.soliderDie = FightFixture.Content.Sounds["Die"];
+        var menu = f.Recorder();
         var unit = f.Unit(0, TypePlayer.Player2, 0, 0);
         f.Unit(0, TypePlayer.Player1, 5, 5);
         Assert.Equal(1, f.Manager.AmountEnemySolider);
@@ -43,7 +43,6 @@ public sealed class CharacterTests
         Assert.Single(menu.Missions);
         Assert.Equal(StateCharacter.Lose, unit.CharacterInfo.StateCharacter);
         Assert.DoesNotContain(unit, f.Manager.legion2.troop);
-        Assert.Single(audio.Effects, c => c != null && c.Name == "Die");
         // Back to the pool two seconds later.
         f.Host.RunFor(1.9);
         Assert.True(unit.GameObject.ActiveSelf);

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
@@ -48,15 +49,12 @@ internal sealed class FightFixture : IDisposable
         return hero;
     }
 
-    /// <summary>A recording scene controller and audio service in the fight's scene.</summary>
-    public (RecordingMenu Menu, RecordingAudio Audio) Recorders()
+    /// <summary>A recording scene controller in the fight's scene.</summary>
+    public RecordingMenu Recorder()
     {
-        var go = new GameObject("Recorders");
-        var menu = go.AddComponent<RecordingMenu>();
-        var audio = go.AddComponent<RecordingAudio>();
+        var menu = new GameObject("Recorder").AddComponent<RecordingMenu>();
         MainMenuCTL._instance = menu;
-        SoundAndAudioManager.instance = audio;
-        return (menu, audio);
+        return menu;
     }
 
     public List<Character> Squad(int id, TypePlayer side, float x, float z, int count = 9, int level = 5)

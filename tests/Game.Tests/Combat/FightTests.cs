@@ -1,4 +1,5 @@
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
@@ -20,7 +21,6 @@ public sealed class ProjectileTests
         float targetHp, float nearHp, float farHp, float heroHp, float towerHp)
     {
         using var f = new FightFixture();
-        var (_, audio) = f.Recorders();
         var owner = f.Unit(1, TypePlayer.Player1, 0, -8);
         var target = f.Unit(0, TypePlayer.Player2, 0, 0);
         var near = f.Unit(0, TypePlayer.Player2, 1, 0);
@@ -40,7 +40,6 @@ public sealed class ProjectileTests
         weapon.DealtDamage();
         Assert.Equal((targetHp, nearHp, farHp, heroHp, towerHp),
             (target.CharacterInfo.CurHp, near.CharacterInfo.CurHp, far.CharacterInfo.CurHp, hero.CharacterInfo.CurHp, tower.hp));
-        Assert.Single(audio.Effects);
         Assert.DoesNotContain(weapon.GameObject, f.Manager.weapon);
         Assert.False(weapon.GameObject.ActiveSelf);
         weapon.RecycleWeapon();

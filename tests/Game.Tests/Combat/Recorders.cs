@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
@@ -18,13 +19,6 @@ public sealed class RecordingMenu : MainMenuCTL
     }
 
     public override void SetAmountMission(TypeDataMission typeDataMission, int amount, int id) => Missions.Add((typeDataMission, amount, id));
-}
-
-/// <summary>An audio service that records the clips it is asked to play.</summary>
-public sealed class RecordingAudio : SoundAndAudioManager
-{
-    public readonly List<AudioClip?> Effects = new();
-    public override void PlayAudioEffect(AudioClip? audioEffect, float volume) => Effects.Add(audioEffect);
 }
 
 /// <summary>A hero with no skills, for the target choice.</summary>

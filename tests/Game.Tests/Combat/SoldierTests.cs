@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 
@@ -179,5 +180,22 @@ public sealed class SoldierTests
         for (int i = 0; i < 90; i++) { shooter.Move(); f.Host.Step(); launched = Math.Max(launched, f.Manager.weapon.Count); }
         Assert.Equal(1, launched);
         Assert.Equal(StateCharacter.Idle, shooter.CharacterInfo.StateCharacter);
+    }
+}
+
+[Collection(CombatCollection.Name)]
+public sealed class ShooterEndTests
+{
+    [Fact]
+    public void With_no_player_unit_left_a_shooter_wins_and_ends_the_battle_once()
+    {
+        using var f = new FightFixture();
+        var a = TargetChoiceTests.Shooter(f, new System.Numerics.Vector3(0, 0, 10));
+        var b = TargetChoiceTests.Shooter(f, new System.Numerics.Vector3(2, 0, 10));
+        a.SetTarget(false);
+        b.SetTarget(false);
+        Assert.Equal(1, f.Manager.endGameCalls);
+        Assert.Equal(StateCharacter.Win, a.CharacterInfo.StateCharacter);
+        Assert.Equal(StateCharacter.Win, b.CharacterInfo.StateCharacter);
     }
 }

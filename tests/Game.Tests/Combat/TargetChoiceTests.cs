@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
+using QuietLantern.Game.Scenes;
 
 namespace QuietLantern.Game.Tests.Combat;
 

@@ -9,7 +9,7 @@ public class ServerClockTests
     private const string A = "http://a.example/clock", B = "http://b.example/time", C = "http://c.example/now";
     private const string Date = "Mon, 01 Jun 2026 12:30:05 GMT";
 
-    private static HttpGetResult Parse(string spec) => spec switch
+    private static HttpGetResult Parse(string answer) => answer switch
     {
         "net" => HttpGetResult.Failed("Cannot resolve destination host"),
         "nodate" => HttpGetResult.Answer(200, [], "ok"),

@@ -104,6 +104,13 @@ public class ServiceControllerTests
     }
 
     [Fact]
+    public void TheShippedLocalFallbackIsAnAdsConfiguration()
+    {
+        var text = QuietLantern.Platform.Resources.TextResources.Default.Load("resources/" + ServiceController.LocalFallback + ".json");
+        Assert.NotNull(FileData.Parse(text!));
+    }
+
+    [Fact]
     public void TheFirstPurchaseEventCountsDaysFromOne()
     {
         using var f = new ServicesFixture();
