@@ -7,7 +7,7 @@ internal sealed class AppOptions
 {
     public const string Usage = """
         usage: quiet-lantern [options]
-          --scene NAME        scene to open (default: placeholder)
+          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG

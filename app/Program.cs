@@ -1,9 +1,11 @@
+using QuietLantern.Game;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Desktop;
 
 namespace QuietLantern.App;
 
-/// <summary>The composition root: options, data folder, settings, log sinks, the engine with its first scene, the window.</summary>
+/// <summary>The composition root: options, data folder, settings, log sinks, services, the engine with its first scene, the window.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -19,9 +21,9 @@ internal static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (!AppScenes.All.TryGetValue(options.Scene, out var buildScene))
+        if (!AppScenes.IsKnown(options.Scene))
         {
-            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {string.Join(", ", AppScenes.All.Keys)})");
+            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.All.Keys)})");
             return 2;
         }
 
@@ -40,7 +42,11 @@ internal static class Program
         {
             var settings = Settings.Load(paths, options.Settings);
             using var engine = new Engine();
-            engine.Scenes.Register(0, options.Scene, buildScene);
+            engine.MainThread.InstallContext();
+            GameServices.Paths = paths;
+            GameServices.Settings = settings;
+            engine.OnDispose(GameServices.Reset);
+
             var host = new DesktopHost(engine, new DesktopHostOptions
             {
                 Width = options.Width,
@@ -49,8 +55,17 @@ internal static class Program
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
             });
-            // Scenes are built once graphics exist, so overlay renderers can load fonts and atlases first.
-            host.WindowOpened += () => engine.Scenes.LoadSceneNow(0);
+            host.Overlays.Add(new UiRenderer());
+
+            using var services = options.Scene == AppScenes.Game
+                ? ComposeGame(engine, paths, settings, host)
+                : RegisterDeveloperScene(engine, options.Scene);
+            // Scenes are built once graphics and sound exist, so renderers can load fonts and atlases and sources find the device.
+            host.WindowOpened += () =>
+            {
+                engine.Audio.Backend = host.Audio;
+                engine.Scenes.LoadSceneNow(0);
+            };
             Log.Info($"data folder {paths.DataDir}; scene {options.Scene}");
             return host.Run();
         }
@@ -59,5 +74,18 @@ internal static class Program
             Log.Detach(file);
             Log.Detach(console);
         }
+    }
+
+    /// <summary>The whole game: the service ports, then scenes 0 (services), 1 (loading) and 2 (the game).</summary>
+    private static IDisposable ComposeGame(Engine engine, AppPaths paths, Settings settings, DesktopHost host)
+    {
+        GameScenes.Register(engine.Scenes);
+        return ServicesComposition.Compose(engine, paths, settings, new UrlOpener(), host.RequestQuit);
+    }
+
+    private static IDisposable? RegisterDeveloperScene(Engine engine, string name)
+    {
+        engine.Scenes.Register(0, name, AppScenes.All[name]);
+        return null;
     }
 }

@@ -1,1 +1,6 @@
-namespace QuietLantern.Backend; internal static class Program { private static int Main() => 0; }
+namespace QuietLantern.Backend;
+
+internal static class Program
+{
+    private static int Main(string[] args) => Cli.AdminCommands.Run(args, Console.Out, Console.Error);
+}

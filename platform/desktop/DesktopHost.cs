@@ -30,6 +30,11 @@ public sealed class DesktopHost
     /// <summary>The sound backend for audio sources: Raylib's device when there is one, else silent. Set from <see cref="WindowOpened"/> on.</summary>
     public IAudioBackend Audio { get; private set; } = NullAudioBackend.Instance;
 
+    private volatile bool _quitRequested;
+
+    /// <summary>Ends the loop after the current frame (the game quitting, e.g. after the update prompt).</summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Engine frames run so far.</summary>
     public long FramesRun { get; private set; }
 
@@ -78,7 +83,7 @@ public sealed class DesktopHost
         long drawn = 0, drawTicks = 0, peakParts = 0, submitTicks = 0;
         bool capturesOk = true;
         bool paused = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
             int due = pacer.Take(now);

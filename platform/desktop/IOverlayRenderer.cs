@@ -1,6 +1,6 @@
 namespace QuietLantern.Platform.Desktop;
 
-/// <summary>Draws 2D content (the UI canvas, debug aids) over the 3D world, in window pixels.</summary>
+/// <summary>Something the desktop host draws over the 3D world each frame, such as the UI canvas.</summary>
 public interface IOverlayRenderer
 {
     void Draw(int windowWidth, int windowHeight);

@@ -45,6 +45,7 @@ public sealed class Engine : IDisposable
         Pool.Recycling += Tweens.KillTree;
         AddSystem(EnginePhase.Tweens, Tweens);
         AddSystem(EnginePhase.Animators, Animators);
+        AddSystem(EnginePhase.AfterLateUpdate, Audio);
         AddSystem(EnginePhase.Input, Rendering);
     }
 
@@ -99,6 +100,7 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; } = new();
     public TweenManager Tweens { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+    public AudioSystem Audio { get; } = new();
     /// <summary>Models, lighting, overlay text and screen captures for the host to draw after each frame.</summary>
     public RenderWorld Rendering { get; } = new();
     internal List<CameraBrain> Brains { get; } = new();
@@ -217,6 +219,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Scenes.UnloadAll();
+        Audio.StopAll();
         Routines.Clear();
         Invokes.Clear();
         foreach (var reset in _staticResets)

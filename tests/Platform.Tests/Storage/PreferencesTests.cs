@@ -1,3 +1,4 @@
+using QuietLantern.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 namespace QuietLantern.Platform.Tests.Storage;

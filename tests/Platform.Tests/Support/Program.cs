@@ -1,3 +1,4 @@
+using QuietLantern.Tests.Support;
 using System.Globalization;
 
 namespace QuietLantern.Platform.Tests;

@@ -1,0 +1,46 @@
+using QuietLantern.Backend.Client;
+using QuietLantern.Game.Scenes;
+using QuietLantern.Game.Services;
+using QuietLantern.Platform;
+
+namespace QuietLantern.App;
+
+/// <summary>
+/// Composes the game's service ports for a run: the backend (embedded on backend.db, or the HTTP service when the
+/// setting backend.url is set), the outbox in the preference store, and the first scene's registration.
+/// </summary>
+internal static class ServicesComposition
+{
+    /// <summary>Sets <see cref="ServicePorts.Current"/> and registers the first scene; dispose the result at exit.</summary>
+    public static IDisposable Compose(Engine engine, AppPaths paths, Settings settings, IUrlOpener urls, Action quit)
+    {
+        var backend = BackendPorts.Open(paths, settings, engine.MainThread.Post);
+        var outbox = ProfileOutbox.Open(paths);
+        ServicePorts.Current = new ServicePorts
+        {
+            Backend = backend.Connection,
+            Reachability = backend.Connection,
+            Http = backend.Http,
+            RemoteConfig = backend.RemoteConfig,
+            Analytics = backend.Analytics,
+            Social = backend.Social,
+            Device = backend.Device,
+            Urls = urls,
+            Settings = settings,
+            Outbox = outbox,
+            Quit = quit,
+        };
+        FirstScene.Register(engine.Scenes);
+        return new Composition(backend, outbox);
+    }
+
+    private sealed class Composition(BackendPorts backend, ProfileOutbox outbox) : IDisposable
+    {
+        public void Dispose()
+        {
+            ServicePorts.Current = null;
+            outbox.Dispose();
+            backend.Dispose();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using QuietLantern.Backend.Identity;
+using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
+
+namespace QuietLantern.Backend.Client;
+
+/// <summary>
+/// The real service ports that talk to the game backend, composed from the settings: the embedded backend on
+/// <c>backend.db</c> in the data folder, or the HTTP service when <c>backend.url</c> is set. Replies and answers
+/// are posted through <c>post</c> (the engine's main-thread queue).
+/// </summary>
+public sealed class BackendPorts : IDisposable
+{
+    public required IGameBackendConnection Connection { get; init; }
+    public required IHttpGet Http { get; init; }
+    public required IRemoteConfig RemoteConfig { get; init; }
+    public required IAnalytics Analytics { get; init; }
+    public required ISocialSignIn Social { get; init; }
+    public required IDeviceCredentialSource Device { get; init; }
+
+    public static BackendPorts Open(AppPaths paths, Settings settings, Action<Action> post, string appVersion = AppVersion.Current)
+    {
+        var url = settings.GetString("backend.url", "");
+        IGameBackendConnection connection = url.Length > 0
+            ? new HttpBackendClient(new Uri(url), post)
+            : new EmbeddedBackendClient(new GameBackend(paths.DataDir, appVersion), post);
+        return new BackendPorts
+        {
+            Connection = connection,
+            Http = new BackendClockHttpGet(new SystemHttpGet(post), post),
+            RemoteConfig = new RemoteConfig(connection.FetchConfigAsync),
+            Analytics = new BackendAnalytics(connection),
+            // The identity provider's key is the one in the data folder, which the HTTP service shares.
+            Social = new LocalSocialSignIn(LocalIdentityProvider.InDataFolder(paths.DataDir), paths.DataDir, settings.GetString("social.name", "Player"), post),
+            Device = new FileDeviceCredential(paths.DataDir),
+        };
+    }
+
+    public void Dispose() => Connection.Dispose();
+}

@@ -1,0 +1,60 @@
+using QuietLantern.Backend.Store;
+
+namespace QuietLantern.Backend.Config;
+
+/// <summary>
+/// Remote-configuration values and accepted app versions. First run seeds the accepted versions with the app's own
+/// version and the configuration with the version list and the ads settings.
+/// </summary>
+public sealed class ConfigService(BackendDatabase database)
+{
+    /// <summary>Configuration key of the accepted app versions, joined by ",".</summary>
+    public const string AcceptedVersionsKey = "currentVersionAndroid";
+
+    /// <summary>Configuration key of the ads settings JSON.</summary>
+    public const string AdsSettingsKey = "mobile_ads_android";
+
+    /// <summary>The ads settings stored on first run.</summary>
+    public const string DefaultAdsSettings =
+        """{"LevelAllowADS":3,"timeIntersitialDefault":60,"timeIntersitialBonusPurchase":120,"firstTime":0,"countries":[]}""";
+
+    /// <summary>Seeds the tables that are still empty; existing values are kept.</summary>
+    public void Seed(string appVersion)
+    {
+        using var connection = database.Open();
+        using var tx = connection.BeginTransaction();
+        if (Convert.ToInt64(connection.Scalar(tx, "SELECT COUNT(*) FROM accepted_versions"), System.Globalization.CultureInfo.InvariantCulture) == 0)
+            connection.Run(tx, "INSERT INTO accepted_versions(version) VALUES ($v)", ("$v", appVersion));
+        connection.Run(tx, "INSERT OR IGNORE INTO config_values(key, value) VALUES ($k, $v)", ("$k", AcceptedVersionsKey), ("$v", appVersion));
+        connection.Run(tx, "INSERT OR IGNORE INTO config_values(key, value) VALUES ($k, $v)", ("$k", AdsSettingsKey), ("$v", DefaultAdsSettings));
+        tx.Commit();
+    }
+
+    public IReadOnlyDictionary<string, string> Values()
+    {
+        using var connection = database.Open();
+        using var command = connection.Command(null, "SELECT key, value FROM config_values ORDER BY key");
+        using var reader = command.ExecuteReader();
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        while (reader.Read()) values[reader.GetString(0)] = reader.GetString(1);
+        return values;
+    }
+
+    public void SetValue(string key, string value)
+    {
+        using var connection = database.Open();
+        connection.Run(null, "INSERT INTO config_values(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value", ("$k", key), ("$v", value));
+    }
+
+    public void AcceptVersion(string version)
+    {
+        using var connection = database.Open();
+        connection.Run(null, "INSERT OR IGNORE INTO accepted_versions(version) VALUES ($v)", ("$v", version));
+    }
+
+    public bool IsAccepted(string version)
+    {
+        using var connection = database.Open();
+        return connection.Scalar(null, "SELECT 1 FROM accepted_versions WHERE version = $v", ("$v", version)) != null;
+    }
+}

@@ -1,0 +1,64 @@
+using QuietLantern.Game.Data;
+using QuietLantern.Platform;
+
+
+namespace QuietLantern.Game;
+
+/// <summary>
+/// The process-wide player profile and design-data facade. The first copy becomes <see cref="instance"/>, loads the
+/// design tables, survives scene loads and asks the backend for the stored player data; a later copy destroys itself.
+/// </summary>
+public partial class GameController : Behaviour
+{
+    public static GameController? instance;
+
+    /// <summary>Raised once the profile is ready; the loading screen waits for it. Never lowered.</summary>
+    public bool CanLoadNextScene;
+
+    /// <summary>The roster and mission records; present from creation with four empty lists.</summary>
+    public DataDisposeTroop dataUserDisposeTroop = new();
+
+    /// <summary>A returning player's parsed backend record, kept for the daily reset and the roster loaders.</summary>
+    public System.Text.Json.Nodes.JsonNode? nodeData;
+
+    /// <summary>The device's preference store every setter writes through to.</summary>
+    public Preferences Prefs => _prefs ??= GameServices.Preferences;
+    private Preferences? _prefs;
+
+    /// <summary>Where the profile goes to and comes from: the backend bridge and its server clock.</summary>
+    public IProfileBackend Backend { get => _backend ??= new BridgeProfileBackend(); set => _backend = value; }
+    private IProfileBackend? _backend;
+
+    /// <summary>The device's clock (UTC); replaced in tests.</summary>
+    public Func<DateTime> DeviceUtcNow = static () => DateTime.UtcNow;
+
+    /// <summary>Random draws of the profile: the hero hand-out order, the daily set, soldier picks.</summary>
+    public IRandomSource random = SeededRandom.FromEntropy();
+
+    protected override void Awake()
+    {
+        if (instance != null && !ReferenceEquals(instance, this))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Engine.Current.OnDispose(static () => instance = null);
+        var resources = BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default;
+        LoadDesignData(DesignAssets.Load(resources));
+        GameObject.DontDestroyOnLoad(GameObject);
+        // The stored player data is asked for with an empty slice; the answer arrives on a later frame.
+        Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>The server clock, or the minimum date-time while the server time has not arrived.</summary>
+    public DateTime ServerNow => Backend.GetCurrentTime();
+
+    /// <summary>True once the server time has arrived.</summary>
+    public bool HasServerTime => ServerNow != DateTime.MinValue;
+}

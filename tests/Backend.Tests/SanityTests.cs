@@ -1,1 +1,0 @@
-namespace QuietLantern.Backend.Tests; public class SanityTests { [Fact] public void Builds() => Assert.True(true); }

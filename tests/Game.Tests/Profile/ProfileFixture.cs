@@ -1,0 +1,80 @@
+using QuietLantern.Game.Data;
+using QuietLantern.Platform;
+using QuietLantern.Platform.Resources;
+
+namespace QuietLantern.Game.Tests.Profile;
+
+/// <summary>Tests that build a profile share the engine's current instance and the game's singletons.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProfileCollection
+{
+    public const string Name = "profile";
+}
+
+/// <summary>A scripted backend: records every slice, answers the reads from a queue on a later frame, and has a settable clock.</summary>
+public sealed class FakeProfileBackend(HeadlessHost host) : IProfileBackend
+{
+    public readonly List<OrderedDictionary<string, object>> Sent = new();
+    public readonly Queue<string> Replies = new();
+    public DateTime Now = DateTime.MinValue;
+
+    public void DataUser(OrderedDictionary<string, object> data, Action<string>? onSuccess, Action<string>? onFail)
+    {
+        Sent.Add(data);
+        if (onSuccess == null || Replies.Count == 0) return;
+        var reply = Replies.Dequeue();
+        host.Engine.MainThread.Post(() => onSuccess(reply));
+    }
+
+    public DateTime GetCurrentTime() => Now;
+
+    /// <summary>The slices that carried keys (the start-up reads are empty).</summary>
+    public List<OrderedDictionary<string, object>> Pushes => Sent.Where(d => d.Count > 0).ToList();
+}
+
+/// <summary>A headless engine with a temporary preference store, the shipped design tables and a scripted backend.</summary>
+public sealed class ProfileFixture : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public FakeProfileBackend Backend { get; }
+    public Preferences Prefs { get; }
+    public GameController Game { get; private set; } = null!;
+
+    public ProfileFixture(DateTime? serverNow = null, Action<Preferences>? seedStore = null)
+    {
+        Host = new HeadlessHost();
+        GameServices.Reset();
+        GameServices.Paths = Host.Paths;
+        Prefs = Preferences.Open(Host.Paths);
+        GameServices.Preferences = Prefs;
+        seedStore?.Invoke(Prefs);
+        var settings = new Settings();
+        settings.MergeFile(Path.Combine(AppContext.BaseDirectory, "settings.json"));
+        var resources = new TextResources(Path.Combine(AppContext.BaseDirectory, TextResources.DefaultFolderName));
+        BridgeController.instance = new BridgeController { resources = resources, giaima = new GiaiMa(settings) };
+        Host.Engine.OnDispose(static () => BridgeController.instance = null);
+        Backend = new FakeProfileBackend(Host) { Now = serverNow ?? DateTime.MinValue };
+        Host.EmptyScene();
+    }
+
+    /// <summary>Creates the profile object with the fake backend and a seeded random source; the first read answers <paramref name="reply"/>.</summary>
+    public GameController Start(string? reply, ulong seed = 7)
+    {
+        if (reply != null) Backend.Replies.Enqueue(reply);
+        Host.Engine.BeginBuild();
+        var go = new GameObject("GameController");
+        Game = go.AddComponent<GameController>();
+        Game.Backend = Backend;
+        Game.random = new SeededRandom(seed);
+        Game.DeviceUtcNow = () => new DateTime(2026, 12, 26, 8, 30, 0, DateTimeKind.Utc);
+        Host.Engine.EndBuild();
+        Host.Step(2);
+        return Game;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameServices.Reset();
+    }
+}

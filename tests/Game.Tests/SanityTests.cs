@@ -1,1 +1,0 @@
-namespace QuietLantern.Game.Tests; public class SanityTests { [Fact] public void Builds() => Assert.True(true); }
