@@ -58,6 +58,9 @@ public sealed class Skirmish
         });
         var managerObject = new GameObject("Manager", root.Transform);
         var manager = Manager.instance ?? managerObject.AddComponent<Manager>();
+        // The skirmish's driver steps the fight, not the manager.
+        manager.stepsFight = false;
+        managerObject.AddComponent<SkirmishDriver>();
         if (SoundAndAudioManager.instance == null)
         {
             var audio = new GameObject("Audio", root.Transform).AddComponent<SoundAndAudioManager>();

@@ -157,4 +157,16 @@ public class LifeCycleTests
         run.Host.RunFor(0.2);
         Assert.Equal(QuietLantern.Platform.MathX.Euler(Tower.ModelRestEuler), target.Rotation);
     }
+
+    [Fact]
+    public void The_same_level_roster_and_seed_give_the_same_battle()
+    {
+        (string, long, int, int, float) Once()
+        {
+            using var run = new BattleRun(8, 5, Rosters.Of((0, 3, 3), (1, 3, 10), (2, 2, 4)));
+            var r = run.Run();
+            return (r.Winner, r.FramesToEnd, r.PlayerSurvivors, r.EnemySurvivors, r.PlayerHpLeft);
+        }
+        Assert.Equal(Once(), Once());
+    }
 }

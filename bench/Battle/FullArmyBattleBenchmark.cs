@@ -1,0 +1,93 @@
+using BenchmarkDotNet.Attributes;
+using QuietLantern.Game;
+using QuietLantern.Game.Data;
+using QuietLantern.Game.Scenes;
+
+namespace QuietLantern.Bench.Battle;
+
+/// <summary>The full-army campaign battle both benchmarks use: both grids full, 49 squads of 9 (441 soldiers) a side.</summary>
+public static class FullArmyBattle
+{
+    /// <summary>A plain campaign level (no tower, watch towers or barrier) past the early levels.</summary>
+    public const int Level = 12;
+    private static readonly int[] Types = [0, 5, 2, 1, 6, 4, 7, 3];
+
+    /// <summary>Mixed types on every cell of both grids; the enemy at full strength so both sides stay large for longer.</summary>
+    public static BattleRun Prepare(ulong seed)
+    {
+        var data = ShippedDesignData.LoadDefault();
+        int NineLevel(int id) => Enumerable.Range(1, data.MaxLevelSoldierUpgrade(id)).First(l => data.GetDataCharacterUpgrade(id, l)!.amount == 9);
+        var roster = new DataDisposeTroop();
+        var layout = new List<DisposeSolider>();
+        for (int cell = 0; cell < GroundController.CellCount; cell++)
+        {
+            int id = Types[cell % Types.Length];
+            roster.disposeSoliders.Add(new DisposeSolider(cell, id, NineLevel(id), cell, 0));
+            int enemy = Types[(cell + 3) % Types.Length];
+            layout.Add(new DisposeSolider(cell, enemy, NineLevel(enemy), cell, 0));
+        }
+        var run = new BattleRun(Level, seed, roster);
+        // The level's own copy in play takes the full layout; the editor asset keeps its list.
+        var row = run.Profile.CurrentLevelRow()!;
+        row.disposeSoliders = layout;
+        row.hpDecrease = 1;
+        row.damageDecrease = 1;
+        return run;
+    }
+}
+
+/// <summary>
+/// Engine frames of a full-army campaign battle run by the battle manager, measured over the half second in which
+/// the two armies of 441 meet (each iteration sets a fresh battle up and starts it, outside the measurement).
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1)]
+public class FullArmyBattleBenchmark
+{
+    public const int FramesMeasured = 30;
+    private BattleRun? _run;
+
+    [IterationSetup]
+    public void NewFight()
+    {
+        _run?.Dispose();
+        _run = FullArmyBattle.Prepare(31);
+        _run.PreStart();
+        var m = _run.Manager;
+        if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)
+            throw new InvalidOperationException($"expected 441 a side, got {m.legion1.troop.Count} and {m.legion2.troop.Count}");
+        m.OnStart();
+        // The start routine, and the armies' first steps towards each other.
+        _run.Host.RunFor(0.75);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _run?.Dispose();
+
+    [Benchmark(OperationsPerInvoke = FramesMeasured)]
+    public void Frame()
+    {
+        var host = _run!.Host;
+        for (int i = 0; i < FramesMeasured; i++) host.Step();
+    }
+}
+
+/// <summary>A full-army level's set-up (882 soldiers from the pool onto both grids) and the clean-up that returns them.</summary>
+[MemoryDiagnoser]
+public class FullArmySetUpBenchmark
+{
+    private BattleRun _run = null!;
+
+    [GlobalSetup]
+    public void Setup() => _run = FullArmyBattle.Prepare(32);
+
+    [GlobalCleanup]
+    public void Cleanup() => _run.Dispose();
+
+    [Benchmark]
+    public void SetUpAndClear()
+    {
+        _run.Manager.OnPreStart();
+        _run.Manager.RecycleCharacter();
+    }
+}
