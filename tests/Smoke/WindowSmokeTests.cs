@@ -11,6 +11,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     [SkippableTheory]
     [InlineData(null)] // the whole game from its first scene
     [InlineData("placeholder")] // the 3D world: lit ground and figures of both sides
+    [InlineData("battle:5")] // a campaign battle on a tower level, fought by the new player's card
     public void The_game_draws_its_scene_and_exits_after_the_requested_frames(string? scene)
     {
         var prefix = Display.Prefix(out var reason);
@@ -28,7 +29,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         if (args.Count > 0) { file = args[0]; args.RemoveAt(0); args.Add(exe); }
         args.AddRange(exeArgs);
         args.AddRange(["--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data")]);
-        if (scene != null) args.AddRange(["--scene", scene]);
+        if (scene != null && scene.StartsWith("battle:", StringComparison.Ordinal)) args.AddRange(["--battle", scene["battle:".Length..]]);
+        else if (scene != null) args.AddRange(["--scene", scene]);
 
         var result = GameProcess.Run(file, args, TimeSpan.FromMinutes(2));
         output.WriteLine(result.Output);
@@ -44,6 +46,12 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
             // Both armies' colours must show: the figures were drawn, not only sky and ground.
             Assert.True(CountPixels(image, (r, g, b) => b > r + 80 && b > g + 40) > 300, "no blue figures drawn");
             Assert.True(CountPixels(image, (r, g, b) => r > g + 80 && r > b + 80) > 300, "no red figures drawn");
+        }
+        if (scene == "battle:5")
+        {
+            // The tower's red roofs and shooters, and the player's blue soldier on the field.
+            Assert.True(CountPixels(image, (r, g, b) => r > g + 80 && r > b + 80) > 300, "no enemy tower drawn");
+            Assert.True(CountPixels(image, (r, g, b) => b > r + 80 && b > g + 40) > 20, "no player soldier drawn");
         }
     }
 
@@ -61,6 +69,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     [InlineData("--window", "540")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--bogus", "1")]
+    [InlineData("--battle", "0")]
     public void Bad_options_exit_with_code_2_before_opening_a_window(string option, string value)
     {
         var (exe, exeArgs) = GameProcess.Command();
