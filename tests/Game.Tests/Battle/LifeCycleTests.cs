@@ -99,6 +99,17 @@ public class LifeCycleTests
         Assert.True(m.flag.ActiveSelf);
         run.Host.RunFor(2);
         Assert.Contains(squads, u => u.CacheTransform.Position != before[Array.IndexOf(squads, u)]);
+
+        // Replay: the tower stands again, upright, at its place, with fresh shooters and a cleared start flag.
+        m.RecycleCharacter();
+        m.isStartGame = true;
+        m.OnPreStart();
+        Assert.False(m.isStartGame);
+        Assert.NotNull(m.tower);
+        Assert.False(m.tower!.isBreak);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, 5.42f), m.towerPrefab.Transform.LocalPosition);
+        Assert.Equal(QuietLantern.Platform.MathX.Euler(Tower.ModelRestEuler), m.tower.model!.LocalRotation);
+        Assert.Equal(run.Profile.CurrentLevelRow()!.amountEnemy, m.legion2.defenseTroops.Count);
     }
 
     [Fact]
