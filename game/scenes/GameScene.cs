@@ -16,6 +16,9 @@ public static class GameScene
     {
         var audio = new GameObject("SoundAndAudioManager").AddComponent<SoundAndAudioManager>();
         audio.AssignClips(GameAudio.Clips);
+        // The battle world, switched off until a campaign battle is set up.
+        if (GameController.instance is { } profile)
+            BattleWorld.Build(Engine.Current, profile, BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default);
         var root = UiRoot.Create();
         var backdrop = new GameObject("Backdrop", root.Transform).AddComponent<UiSprite>();
         backdrop.Atlas = "ui"; backdrop.SpriteName = "White";
