@@ -191,6 +191,7 @@ public sealed class UnitTemplates
         weapon.rend = renderer;
         weapon.materialWeapons = [_sideSets[0][0], _sideSets[1][0]];
         if (entry.Sound != null) weapon.hitVfx = Content.Sounds.GetValueOrDefault(entry.Sound);
+        if (entry.Explosion == null) weapon.hitEffect = Effect("Hit", null);
         if (weapon is FlyWeapon)
         {
             var body = root.AddComponent<Rigidbody>();

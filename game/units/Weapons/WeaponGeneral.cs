@@ -32,6 +32,8 @@ public class WeaponGeneral : Behaviour
     public UnitRenderer? rend;
     /// <summary>Played on impact.</summary>
     public AudioClip? hitVfx;
+    /// <summary>The spark shown where it lands (a pooled effect), or null.</summary>
+    public Template? hitEffect;
     /// <summary>The looks by the owner's side: 0 for Player1, 1 for Player2.</summary>
     public TeamMaterial[] materialWeapons = [];
 
@@ -86,6 +88,7 @@ public class WeaponGeneral : Behaviour
     public void DealtDamage()
     {
         SoundAndAudioManager.instance?.PlayAudioEffect(hitVfx, 1f);
+        if (hitEffect != null) Engine.Current.Pool.Spawn(hitEffect, ImpactPoint, null);
         var owner = Owner;
         var manager = Manager.instance;
         if (owner != null && !owner.IsDie)
