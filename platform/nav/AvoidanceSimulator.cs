@@ -52,7 +52,7 @@ public sealed class AvoidanceSimulator
     /// Clearance the solver keeps between two bodies, as a fraction of their combined radius. In a crush where no
     /// velocity satisfies every neighbour, the least-violation answer eats into this margin before the bodies.
     /// </summary>
-    public float ContactMargin { get; set; } = 0.05f;
+    public float ContactMargin { get; set; } = 0.1f;
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
