@@ -169,9 +169,13 @@ public sealed class Preferences : IDisposable
             return null;
         }
         var stored = (PreferenceKind)reader.GetInt32(0);
-        if (stored == expected && (expected == PreferenceKind.Float || !reader.IsDBNull(1))) return reader;
+        if (stored != expected)
+            Log.Error($"preference {key} holds {Describe(stored)} but was read as {Describe(expected)}; using the default");
+        else if (expected != PreferenceKind.Float && reader.IsDBNull(1))
+            Log.Error($"preference {key} holds no value; using the default");
+        else
+            return reader;
         reader.Dispose();
-        Log.Error($"preference {key} holds {Describe(stored)} but was read as {Describe(expected)}; using the default");
         return null;
     }
 

@@ -119,6 +119,35 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Rows_damaged_outside_the_game_answer_the_default_and_are_logged()
+    {
+        using (var prefs = new Preferences(File)) prefs.SetInt("setup", 1);
+        using (var edit = new SqliteConnection($"Data Source={File};Pooling=False"))
+        {
+            edit.Open();
+            using var command = edit.CreateCommand();
+            command.CommandText =
+                "INSERT INTO prefs VALUES ('big', 1, 5000000000), ('nothing', 3, NULL), ('array', 4, '[1, 2]'), ('odd', 9, 'x')";
+            command.ExecuteNonQuery();
+        }
+        using var log = Log.Capture();
+        using var reopened = new Preferences(File);
+
+        Assert.Equal(7, reopened.GetInt("big", 7));
+        Assert.Equal("d", reopened.GetString("nothing", "d"));
+        Assert.Equal(["d"], reopened.GetStringArray("array", ["d"]));
+        Assert.Equal(0, reopened.GetInt("odd"));
+        Assert.Equal(
+            [
+                "preference big holds 5000000000, outside the integer range; using the default",
+                "preference nothing holds no value; using the default",
+                "preference array holds an unreadable text array; using the default",
+                "preference odd holds an unknown kind 9 but was read as an integer; using the default",
+            ],
+            log.Texts(LogChannel.Error));
+    }
+
+    [Fact]
     public void Setting_again_replaces_value_and_kind()
     {
         using var prefs = new Preferences(File);
