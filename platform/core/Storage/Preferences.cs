@@ -120,18 +120,26 @@ public sealed class Preferences : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         _selectKey.Value = key;
-        using var reader = _select.ExecuteReader();
-        return reader.Read();
+        try
+        {
+            using var reader = _select.ExecuteReader();
+            return reader.Read();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be read ({e.Message})");
+            return false;
+        }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         _deleteKey.Value = key;
-        _delete.ExecuteNonQuery();
+        Write(_delete, key);
     }
 
-    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+    public void DeleteAll() => Write(_deleteAll, "*");
 
     public void Dispose()
     {
@@ -154,7 +162,21 @@ public sealed class Preferences : IDisposable
             PreferenceKind.Float => SqliteType.Real,
             _ => SqliteType.Text,
         };
-        _upsert.ExecuteNonQuery();
+        Write(_upsert, key);
+    }
+
+    // A failed write (disk full, file taken away, lock held past the timeout) is logged and the game goes on; the
+    // profile still holds the value in memory and writes it again on its next change.
+    private static void Write(SqliteCommand command, string key)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be written ({e.Message})");
+        }
     }
 
     // A reader positioned on the row of key when it holds the expected kind, else null (a kind mismatch is logged).
@@ -162,7 +184,16 @@ public sealed class Preferences : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         _selectKey.Value = key;
-        var reader = _select.ExecuteReader();
+        SqliteDataReader reader;
+        try
+        {
+            reader = _select.ExecuteReader();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be read ({e.Message}); using the default");
+            return null;
+        }
         if (!reader.Read())
         {
             reader.Dispose();

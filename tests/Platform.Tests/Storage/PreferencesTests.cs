@@ -148,6 +148,35 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_file_is_logged_and_the_game_goes_on()
+    {
+        using var prefs = new Preferences(File);
+        prefs.SetInt("Gold", 1);
+        using (var edit = new SqliteConnection($"Data Source={File};Pooling=False"))
+        {
+            edit.Open();
+            using var command = edit.CreateCommand();
+            command.CommandText = "DROP TABLE prefs";
+            command.ExecuteNonQuery();
+        }
+        using var log = Log.Capture();
+
+        prefs.SetInt("Gold", 2);
+        prefs.DeleteKey("Gold");
+        Assert.Equal(9, prefs.GetInt("Gold", 9));
+        Assert.False(prefs.HasKey("Gold"));
+
+        Assert.Equal(
+            [
+                "preference Gold could not be written (SQLite Error 1: 'no such table: prefs'.)",
+                "preference Gold could not be written (SQLite Error 1: 'no such table: prefs'.)",
+                "preference Gold could not be read (SQLite Error 1: 'no such table: prefs'.); using the default",
+                "preference Gold could not be read (SQLite Error 1: 'no such table: prefs'.)",
+            ],
+            log.Texts(LogChannel.Error));
+    }
+
+    [Fact]
     public void Setting_again_replaces_value_and_kind()
     {
         using var prefs = new Preferences(File);
