@@ -12,6 +12,16 @@ public sealed class PreferencesTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
+    // Runs SQL on a connection of its own, as another program editing the file would.
+    private object? Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     private Preferences Reopen(Preferences old)
     {
         old.Dispose();
@@ -122,14 +132,7 @@ public sealed class PreferencesTests : IDisposable
     public void Rows_damaged_outside_the_game_answer_the_default_and_are_logged()
     {
         using (var prefs = new Preferences(File)) prefs.SetInt("setup", 1);
-        using (var edit = new SqliteConnection($"Data Source={File};Pooling=False"))
-        {
-            edit.Open();
-            using var command = edit.CreateCommand();
-            command.CommandText =
-                "INSERT INTO prefs VALUES ('big', 1, 5000000000), ('nothing', 3, NULL), ('array', 4, '[1, 2]'), ('odd', 9, 'x')";
-            command.ExecuteNonQuery();
-        }
+        Sql("INSERT INTO prefs VALUES ('big', 1, 5000000000), ('nothing', 3, NULL), ('array', 4, '[1, 2]'), ('odd', 9, 'x')");
         using var log = Log.Capture();
         using var reopened = new Preferences(File);
 
@@ -152,13 +155,7 @@ public sealed class PreferencesTests : IDisposable
     {
         using var prefs = new Preferences(File);
         prefs.SetInt("Gold", 1);
-        using (var edit = new SqliteConnection($"Data Source={File};Pooling=False"))
-        {
-            edit.Open();
-            using var command = edit.CreateCommand();
-            command.CommandText = "DROP TABLE prefs";
-            command.ExecuteNonQuery();
-        }
+        Sql("DROP TABLE prefs");
         using var log = Log.Capture();
 
         prefs.SetInt("Gold", 2);
@@ -240,11 +237,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(i, reopened.GetInt("parent" + i, -1));
             Assert.Equal(i, reopened.GetInt("child" + i, -1));
         }
-        using var check = new SqliteConnection($"Data Source={File};Pooling=False");
-        check.Open();
-        using var command = check.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        Assert.Equal("ok", command.ExecuteScalar());
+        Assert.Equal("ok", Sql("PRAGMA integrity_check"));
     }
 
     [Fact]
@@ -270,10 +263,6 @@ public sealed class PreferencesTests : IDisposable
     {
         using var prefs = new Preferences(File);
         prefs.SetInt("a", 1);
-        using var check = new SqliteConnection($"Data Source={File};Pooling=False");
-        check.Open();
-        using var command = check.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode";
-        Assert.Equal("wal", command.ExecuteScalar());
+        Assert.Equal("wal", Sql("PRAGMA journal_mode"));
     }
 }
