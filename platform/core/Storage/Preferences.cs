@@ -8,7 +8,8 @@ namespace QuietLantern.Platform;
 /// The persistent key-value preference store: integers, floats, texts and text arrays under text keys,
 /// kept in an SQLite database in the data folder. Every set is one committed upsert, so a killed process
 /// loses nothing already set. Used from the main thread; a second process on the same file waits for
-/// the lock (busy timeout) instead of failing or corrupting it.
+/// the lock (busy timeout) instead of failing or corrupting it. Reads of a missing, mistyped or damaged value
+/// answer the caller's default, and a database that fails is logged: the game keeps running either way.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
