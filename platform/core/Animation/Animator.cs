@@ -98,7 +98,9 @@ public sealed class Animator : Component
 
     private bool HasExitFrom(int id)
     {
-        foreach (var tr in _profile!.Transitions) if (tr.FromId == id && tr.ExitWhenDone) return true;
+        // By index: the read-only view's enumerator would be allocated every frame a held clip is checked.
+        var list = _profile!.Transitions;
+        for (int i = 0; i < list.Count; i++) if (list[i].FromId == id && list[i].ExitWhenDone) return true;
         return false;
     }
 
