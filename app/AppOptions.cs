@@ -7,7 +7,7 @@ internal sealed class AppOptions
 {
     public const string Usage = """
         usage: quiet-lantern [options]
-          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery
+          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG

@@ -19,5 +19,6 @@ internal static class AppScenes
         ["placeholder"] = PlaceholderScene.Build,
         ["ui-gallery"] = _ => QuietLantern.Platform.UI.UiGallery.Build(),
         ["crowd"] = CrowdScene.Build,
+        [SkirmishTestScene.Name] = SkirmishTestScene.Build,
     };
 }

@@ -11,8 +11,10 @@ public static class LoadingScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("GameController").AddComponent<GameController>();
-        new GameObject("ShowFps").AddComponent<ShowFps>();
+        var profile = new GameObject("GameController");
+        profile.AddComponent<GameController>();
+        // On the persistent profile object, so F3 shows frame times in every scene.
+        profile.AddComponent<ShowFps>();
 
         var root = UiRoot.Create();
         var backdrop = Child(root.Transform, "Backdrop").AddComponent<UiSprite>();

@@ -4,7 +4,10 @@ using QuietLantern.Platform;
 
 namespace QuietLantern.Game.Scenes;
 
-/// <summary>The model recipes and animator profile of the placeholder scene's figures: a foot soldier and a rider.</summary>
+/// <summary>
+/// The model recipes and animator profile of the placeholder scene's figures: a foot soldier and a rider. Boxes are
+/// the cheapest parts (12 triangles; cones 16, cylinders 32, spheres 64), which counts when hundreds are drawn.
+/// </summary>
 public static class PlaceholderFigures
 {
     public const string Soldier = "PlaceholderSoldier";
@@ -37,7 +40,7 @@ public static class PlaceholderFigures
         .Part(ModelShape.Box, ModelBone.ArmRight, new Vector3(0.29f, 1.07f, 0), new Vector3(0.13f, 0.5f, 0.13f), ColorSlot.Side)
         .Part(ModelShape.Box, ModelBone.ArmLeft, new Vector3(-0.39f, 1.0f, 0.04f), new Vector3(0.06f, 0.42f, 0.36f), ColorSlot.SideDark)
         .Part(ModelShape.Box, ModelBone.Weapon, new Vector3(0.29f, 0.82f, 0.38f), new Vector3(0.05f, 0.04f, 0.62f), ColorSlot.Metal)
-        .Part(ModelShape.Cylinder, ModelBone.Weapon, new Vector3(0.29f, 0.82f, 0.04f), new Vector3(0.05f, 0.16f, 0.05f), ColorSlot.Wood, new Vector3(90, 0, 0));
+        .Part(ModelShape.Box, ModelBone.Weapon, new Vector3(0.29f, 0.82f, 0.06f), new Vector3(0.05f, 0.05f, 0.18f), ColorSlot.Wood);
 
     private static ModelRecipe BuildRider() => new ModelRecipe(Rider)
         .Part(ModelShape.Box, ModelBone.Mount, new Vector3(0, 0.95f, 0), new Vector3(0.44f, 0.44f, 1.2f), Horse)

@@ -36,7 +36,7 @@ internal sealed class WorldRenderer : IDisposable
         SetLight(lighting);
         if (lighting is { GroundSize: > 0 }) DrawGround(lighting);
 
-        _batch.Collect(world, camera.CullingMask);
+        _batch.Collect(world, camera, Camera.Aspect);
         foreach (var shape in Shapes) DrawGroup(shape, blended: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();

@@ -8,8 +8,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "quiet-lantern-smoke-" + Guid.NewGuid().ToString("N"));
 
-    [SkippableFact]
-    public void The_game_draws_its_scene_and_exits_after_the_requested_frames()
+    [SkippableTheory]
+    [InlineData(null)] // the whole game from its first scene
+    [InlineData("placeholder")] // the 3D world: lit ground and figures of both sides
+    public void The_game_draws_its_scene_and_exits_after_the_requested_frames(string? scene)
     {
         var prefix = Display.Prefix(out var reason);
         if (prefix == null)
@@ -26,6 +28,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         if (args.Count > 0) { file = args[0]; args.RemoveAt(0); args.Add(exe); }
         args.AddRange(exeArgs);
         args.AddRange(["--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data")]);
+        if (scene != null) args.AddRange(["--scene", scene]);
 
         var result = GameProcess.Run(file, args, TimeSpan.FromMinutes(2));
         output.WriteLine(result.Output);
@@ -36,6 +39,20 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.False(image.IsSingleColour, "the screenshot is one colour");
         Assert.True(File.Exists(Path.Combine(_dir, "data", "quiet-lantern.log")), "no log file in the data folder");
+        if (scene == "placeholder")
+        {
+            // Both armies' colours must show: the figures were drawn, not only sky and ground.
+            Assert.True(CountPixels(image, (r, g, b) => b > r + 80 && b > g + 40) > 300, "no blue figures drawn");
+            Assert.True(CountPixels(image, (r, g, b) => r > g + 80 && r > b + 80) > 300, "no red figures drawn");
+        }
+    }
+
+    private static int CountPixels(PngImage image, Func<int, int, int, bool> match)
+    {
+        int n = 0;
+        var p = image.Rgba;
+        for (int i = 0; i < p.Length; i += 4) if (match(p[i], p[i + 1], p[i + 2])) n++;
+        return n;
     }
 
     [Theory]

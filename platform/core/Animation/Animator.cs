@@ -98,7 +98,9 @@ public sealed class Animator : Component
 
     private bool HasExitFrom(int id)
     {
-        foreach (var tr in _profile!.Transitions) if (tr.FromId == id && tr.ExitWhenDone) return true;
+        // By index: the read-only view's enumerator would be allocated every frame a held clip is checked.
+        var list = _profile!.Transitions;
+        for (int i = 0; i < list.Count; i++) if (list[i].FromId == id && list[i].ExitWhenDone) return true;
         return false;
     }
 
@@ -120,26 +122,12 @@ public sealed class Animator : Component
 /// <summary>Steps every active animator once per frame, in the animator phase.</summary>
 public sealed class AnimatorSystem : IEngineSystem
 {
-    private readonly List<Animator> _animators = new(256);
-    private readonly Dictionary<Animator, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly SwapSet<Animator> _animators = new(256);
 
     public int Count => _animators.Count;
 
-    internal void Add(Animator a)
-    {
-        if (_index.ContainsKey(a)) return;
-        _index[a] = _animators.Count;
-        _animators.Add(a);
-    }
-
-    internal void Remove(Animator a)
-    {
-        if (!_index.Remove(a, out var i)) return;
-        var last = _animators[^1];
-        _animators[i] = last;
-        if (!ReferenceEquals(last, a)) _index[last] = i;
-        _animators.RemoveAt(_animators.Count - 1);
-    }
+    internal void Add(Animator a) => _animators.Add(a);
+    internal void Remove(Animator a) => _animators.Remove(a);
 
     public void Tick()
     {

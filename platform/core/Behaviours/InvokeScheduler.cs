@@ -11,9 +11,9 @@ internal sealed class InvokeScheduler(EngineClock clock)
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required string Name;
-        public required Action Call;
+        public Behaviour Owner = null!;
+        public string Name = "";
+        public Action Call = null!;
         public long DueTicks;
         public long RepeatTicks; // < 0: once
         public bool Cancelled;
@@ -22,6 +22,8 @@ internal sealed class InvokeScheduler(EngineClock clock)
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Entry> _entries = new(64);
     private readonly List<Entry> _swap = new(64);
+    // Finished entries are reused, and each behaviour keeps its bound delegates, so steady delayed calls allocate nothing.
+    private readonly Stack<Entry> _free = new(64);
 
     public int Count => _entries.Count;
 
@@ -33,14 +35,16 @@ internal sealed class InvokeScheduler(EngineClock clock)
             Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method named {name}");
             return;
         }
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Name = name,
-            Call = method.CreateDelegate<Action>(owner),
-            DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(Math.Max(0, seconds)),
-            RepeatTicks = repeat < 0 ? -1 : Math.Max(EngineClock.TicksPerFrame / 1000, EngineClock.SecondsToTicks(repeat)),
-        });
+        var calls = owner.InvokeCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!calls.TryGetValue(name, out var call)) calls[name] = call = method.CreateDelegate<Action>(owner);
+        var entry = _free.Count > 0 ? _free.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = name;
+        entry.Call = call;
+        entry.Cancelled = false;
+        entry.DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(Math.Max(0, seconds));
+        entry.RepeatTicks = repeat < 0 ? -1 : Math.Max(EngineClock.TicksPerFrame / 1000, EngineClock.SecondsToTicks(repeat));
+        _entries.Add(entry);
     }
 
     internal static MethodInfo? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
@@ -69,7 +73,16 @@ internal sealed class InvokeScheduler(EngineClock clock)
             catch (Exception ex) { Log.Error($"Invoke {e.Name} of {e.Owner.GetType().Name} failed: {ex}"); }
         }
         _swap.Clear();
-        _entries.RemoveAll(static e => e.Cancelled);
+        int w = 0;
+        for (int r = 0; r < _entries.Count; r++)
+        {
+            var e = _entries[r];
+            if (!e.Cancelled) { _entries[w++] = e; continue; }
+            e.Owner = null!;
+            e.Call = null!;
+            _free.Push(e);
+        }
+        _entries.RemoveRange(w, _entries.Count - w);
     }
 
     public void Cancel(Behaviour owner, string name)

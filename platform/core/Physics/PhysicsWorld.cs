@@ -10,28 +10,14 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = ~0;
 
-    private readonly List<Collider> _colliders = new(256);
-    private readonly Dictionary<Collider, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly SwapSet<Collider> _colliders = new(256);
     private readonly List<Rigidbody> _bodies = new(32);
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
     public int ColliderCount => _colliders.Count;
 
-    internal void Add(Collider c)
-    {
-        if (_index.ContainsKey(c)) return;
-        _index[c] = _colliders.Count;
-        _colliders.Add(c);
-    }
-
-    internal void Remove(Collider c)
-    {
-        if (!_index.Remove(c, out var i)) return;
-        var last = _colliders[^1];
-        _colliders[i] = last;
-        if (!ReferenceEquals(last, c)) _index[last] = i;
-        _colliders.RemoveAt(_colliders.Count - 1);
-    }
+    internal void Add(Collider c) => _colliders.Add(c);
+    internal void Remove(Collider c) => _colliders.Remove(c);
 
     internal void AddBody(Rigidbody b) { if (!_bodies.Contains(b)) _bodies.Add(b); }
     internal void RemoveBody(Rigidbody b) => _bodies.Remove(b);

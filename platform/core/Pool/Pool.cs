@@ -110,9 +110,10 @@ public sealed class Pool
     private void StopEverything(GameObject go)
     {
         Recycling?.Invoke(go);
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
             {
                 b.StopAllRoutines();
                 _engine.Invokes.CancelAll(b);

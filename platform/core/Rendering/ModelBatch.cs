@@ -25,6 +25,8 @@ public sealed class ModelBatch
     public int ModelCount { get; private set; }
     /// <summary>Parts (instances) gathered by the last collect.</summary>
     public int PartCount { get; private set; }
+    /// <summary>Models left out by the last collect because they were wholly out of view.</summary>
+    public int CulledCount { get; private set; }
 
     public int Count(ModelShape shape, bool blended) => _counts[Group(shape, blended)];
 
@@ -48,19 +50,38 @@ public sealed class ModelBatch
     private static int Group(ModelShape shape, bool blended) => (int)shape * 2 + (blended ? 1 : 0);
 
     /// <summary>Gathers the parts of every visible model whose layer is in <paramref name="cullingMask"/>.</summary>
-    public void Collect(RenderWorld world, int cullingMask = PhysicsWorld.AllLayers)
+    public void Collect(RenderWorld world, int cullingMask = PhysicsWorld.AllLayers) => Collect(world, cullingMask, null);
+
+    /// <summary>Gathers what a camera draws: its layers, and only models at least partly in its view.</summary>
+    public void Collect(RenderWorld world, Camera camera, float aspect) => Collect(world, camera.CullingMask, new ViewFrustum(camera, aspect));
+
+    private void Collect(RenderWorld world, int cullingMask, ViewFrustum? view)
     {
         Array.Clear(_counts);
         ModelCount = 0;
         PartCount = 0;
+        CulledCount = 0;
         var models = world.Models;
         for (int i = 0; i < models.Count; i++)
         {
             var r = models[i];
             if (!r.Visible || r.Alpha <= 0f || (cullingMask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (!r.ComputeBones(_pose, _bones)) continue;
-            Add(r, r.Recipe!);
+            var recipe = r.Recipe;
+            if (recipe == null) continue;
+            if (view is { } v && !InView(v, r.Transform.LocalToWorld, recipe.BoundingRadius)) { CulledCount++; continue; }
+            r.ComputeBones(_pose, _bones);
+            Add(r, recipe);
         }
+    }
+
+    private static bool InView(in ViewFrustum view, in Matrix4x4 world, float radius)
+    {
+        // The largest axis scale of the object's matrix bounds how far the scaled model reaches.
+        var scale = MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        return view.Intersects(world.Translation, radius * scale);
     }
 
     private void Add(ModelRenderer r, ModelRecipe recipe)

@@ -17,7 +17,7 @@ public sealed class ModelRecipe
     private Vector4[] _fixedColors = [];
     private bool _frozen;
     private bool _hasMount;
-    private float _height, _backDepth, _sideWidth;
+    private float _height, _backDepth, _sideWidth, _boundingRadius;
 
     public string Name { get; }
     public IReadOnlyList<ModelPart> Parts => _parts;
@@ -33,6 +33,9 @@ public sealed class ModelRecipe
 
     /// <summary>Top of the highest part at rest.</summary>
     public float Height { get { Freeze(); return _height; } }
+
+    /// <summary>A sphere round the model origin that holds the model in every pose (its furthest corner, with room to move).</summary>
+    public float BoundingRadius { get { Freeze(); return _boundingRadius; } }
 
     /// <summary>How far below the ground a figure lying on its back would sink: the depth behind its feet.</summary>
     public float BackDepth { get { Freeze(); return _backDepth; } }
@@ -84,7 +87,7 @@ public sealed class ModelRecipe
         var min = new Vector3[ModelBones.Count];
         var max = new Vector3[ModelBones.Count];
         var used = new bool[ModelBones.Count];
-        float height = 0, back = 0, side = 0;
+        float height = 0, back = 0, side = 0, reach = 0;
         for (int i = 0; i < _parts.Count; i++)
         {
             var p = _parts[i];
@@ -96,6 +99,7 @@ public sealed class ModelRecipe
             if (!used[b]) { min[b] = lo; max[b] = hi; used[b] = true; }
             else { min[b] = Vector3.Min(min[b], lo); max[b] = Vector3.Max(max[b], hi); }
             height = MathF.Max(height, hi.Y);
+            reach = MathF.Max(reach, Vector3.Max(Vector3.Abs(lo), Vector3.Abs(hi)).Length());
             back = MathF.Max(back, -lo.Z);
             side = MathF.Max(side, hi.X);
             if (p.Bone is ModelBone.Mount or >= ModelBone.MountLegFrontLeft) _hasMount = true;
@@ -103,6 +107,8 @@ public sealed class ModelRecipe
         _height = height;
         _backDepth = back;
         _sideWidth = side;
+        // Poses lift, lunge and swing parts: a lunge alone carries the model forward by 0.3 of its height.
+        _boundingRadius = reach * 1.35f;
         for (int b = 0; b < ModelBones.Count; b++)
             _pivots[b] = _joints[b] ?? DerivedPivot((ModelBone)b, used, min, max);
     }

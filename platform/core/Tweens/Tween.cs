@@ -45,6 +45,23 @@ public sealed class Tween
     public Tween SetUpdate(bool ignoreTimeScale) { IgnoreTimeScale = ignoreTimeScale; return this; }
     public Tween OnComplete(Action callback) { Completed += callback; return this; }
 
+    internal bool Recyclable;
+
+    /// <summary>
+    /// Lets the manager reuse this tween object for a later tween once it has finished or been killed, so per-frame
+    /// callers allocate nothing. The caller promises to keep no reference to it.
+    /// </summary>
+    public Tween SetRecyclable() { Recyclable = true; return this; }
+
+    /// <summary>Back to a fresh tween, for reuse.</summary>
+    internal void Reset()
+    {
+        What = default; Axis = 0; TargetTransform = null; AlphaTarget = null; Setter = null; Getter = null;
+        From = To = default; FromRot = ToRot = default; ElapsedTicks = 0; Began = false;
+        Target = null!; Duration = 0; Delay = 0; EaseKind = Ease.Linear; IgnoreTimeScale = false;
+        IsActive = true; IsComplete = false; Completed = null; Recyclable = false;
+    }
+
     internal static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.InQuad => t * t,

@@ -7,9 +7,19 @@ public sealed class TweenManager : IEngineSystem
 {
     private readonly List<Tween> _active = new(128);
     private readonly List<Tween> _added = new(32);
+    private readonly Stack<Tween> _free = new(32);
     private bool _ticking;
 
     public int Count => _active.Count + _added.Count;
+
+    /// <summary>A fresh tween: a finished recyclable one when there is one, else a new one.</summary>
+    internal Tween Rent()
+    {
+        if (_free.Count == 0) return new Tween();
+        var t = _free.Pop();
+        t.Reset();
+        return t;
+    }
 
     internal Tween Add(Tween t)
     {
@@ -35,7 +45,14 @@ public sealed class TweenManager : IEngineSystem
         finally
         {
             _ticking = false;
-            _active.RemoveAll(static t => !t.IsActive);
+            int w = 0;
+            for (int r = 0; r < _active.Count; r++)
+            {
+                var t = _active[r];
+                if (t.IsActive) { _active[w++] = t; continue; }
+                if (t.Recyclable) _free.Push(t);
+            }
+            _active.RemoveRange(w, _active.Count - w);
             if (_added.Count > 0) { _active.AddRange(_added); _added.Clear(); }
         }
     }
@@ -158,7 +175,8 @@ public sealed class TweenManager : IEngineSystem
     public void KillTree(GameObject go)
     {
         if (Count == 0) return;
-        foreach (var c in go.Components) Kill(c);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) Kill(components[i]);
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) KillTree(t.GetChild(i).GameObject);
     }

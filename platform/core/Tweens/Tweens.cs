@@ -7,7 +7,15 @@ public static class Tweens
 {
     private static TweenManager Manager => Engine.Current.Tweens;
 
-    private static Tween Of(Transform t, Tween.Kind kind, float duration) => new() { Target = t, TargetTransform = t, What = kind, Duration = duration };
+    private static Tween Of(Transform t, Tween.Kind kind, float duration)
+    {
+        var tween = Manager.Rent();
+        tween.Target = t;
+        tween.TargetTransform = t;
+        tween.What = kind;
+        tween.Duration = duration;
+        return tween;
+    }
 
     public static Tween Move(this Transform t, Vector3 to, float duration) => Manager.Add(With(Of(t, Tween.Kind.Position, duration), to));
     public static Tween LocalMove(this Transform t, Vector3 to, float duration) => Manager.Add(With(Of(t, Tween.Kind.LocalPosition, duration), to));
@@ -43,12 +51,29 @@ public static class Tweens
     public static Tween Scale(this Transform t, Vector3 to, float duration) => Manager.Add(With(Of(t, Tween.Kind.Scale, duration), to));
     public static Tween Scale(this Transform t, float to, float duration) => t.Scale(new Vector3(to), duration);
 
-    public static Tween Fade(this IAlphaTarget target, float to, float duration) =>
-        Manager.Add(new Tween { Target = target, AlphaTarget = target, What = Tween.Kind.Alpha, Duration = duration, To = new Vector3(to, 0, 0) });
+    public static Tween Fade(this IAlphaTarget target, float to, float duration)
+    {
+        var tween = Manager.Rent();
+        tween.Target = target;
+        tween.AlphaTarget = target;
+        tween.What = Tween.Kind.Alpha;
+        tween.Duration = duration;
+        tween.To = new Vector3(to, 0, 0);
+        return Manager.Add(tween);
+    }
 
     /// <summary>Tweens any float from its current value (read by <paramref name="getter"/>) to <paramref name="to"/>.</summary>
-    public static Tween Float(object target, Func<float> getter, Action<float> setter, float to, float duration) =>
-        Manager.Add(new Tween { Target = target, Getter = getter, Setter = setter, What = Tween.Kind.Float, Duration = duration, To = new Vector3(to, 0, 0) });
+    public static Tween Float(object target, Func<float> getter, Action<float> setter, float to, float duration)
+    {
+        var tween = Manager.Rent();
+        tween.Target = target;
+        tween.Getter = getter;
+        tween.Setter = setter;
+        tween.What = Tween.Kind.Float;
+        tween.Duration = duration;
+        tween.To = new Vector3(to, 0, 0);
+        return Manager.Add(tween);
+    }
 
     /// <summary>Kills every tween of the target (a transform, widget, or any key object).</summary>
     public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);

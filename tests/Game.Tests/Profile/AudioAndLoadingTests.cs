@@ -109,3 +109,24 @@ public class AudioAndLoadingTests
         Assert.Same(gc, GameController.instance);
     }
 }
+
+[Collection(ProfileCollection.Name)]
+public class ShowFpsTests
+{
+    [Fact]
+    public void F3_shows_the_smoothed_frame_time_and_hides_it_again()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var fps = new GameObject("fps").AddComponent<ShowFps>();
+        host.Step(120);
+        Assert.False(fps.Shown);
+        Assert.Empty(host.Engine.Rendering.OverlayTexts);
+        host.PressKey(Key.F3);
+        Assert.True(fps.Shown);
+        Assert.Equal("16.7 ms (60 fps)", fps.Text);
+        Assert.Equal(60, fps.TargetFrameRate);
+        host.PressKey(Key.F3);
+        Assert.False(fps.Shown);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using QuietLantern.Platform;
+using QuietLantern.Platform.Json;
+using QuietLantern.Platform.Resources;
+
+namespace QuietLantern.Game.Scenes;
+
+/// <summary>Clip lengths, in seconds, of one unit's animator profile.</summary>
+public sealed record UnitClips(float Idle, float Run, float Attack, float Win, float Lose);
+
+/// <summary>The template values of one soldier type (or the tower shooter).</summary>
+public sealed record UnitEntry(int Id, string Name, string Kind, Role Role, RangeAttack RangeAttack, float Size, float TimeAttack,
+    UnitClips Clips, string Recipe, string? Weapon, Vector3 Launch);
+
+/// <summary>The template values of one projectile kind.</summary>
+public sealed record WeaponEntry(string Name, string Kind, string Recipe, string? Sound, string? Explosion, string? Child,
+    float Speed, float Dist, uint? Trail);
+
+/// <summary>The template values of one pooled effect.</summary>
+public sealed record EffectEntry(string Name, string Recipe, float TimeLife);
+
+/// <summary>One part of a procedural model: shape, bone, offset and size in model space, colour slot or fixed colour.</summary>
+public sealed record ModelPartEntry(string Shape, string Bone, Vector3 Offset, Vector3 Size, string Slot, uint? Colour, Vector3 Rotation);
+
+/// <summary>A named procedural model recipe.</summary>
+public sealed record ModelRecipeEntry(string Name, IReadOnlyList<ModelPartEntry> Parts);
+
+/// <summary>
+/// The authored content of the fight: unit and projectile template values, model recipes and sound recipes, read
+/// from <c>units/combat.json</c>, <c>models/combat.json</c> and <c>audio/combat.json</c>. A missing or broken file is
+/// logged and gives empty content.
+/// </summary>
+public sealed class CombatContent
+{
+    public const string UnitsPath = "units/combat.json";
+    public const string ModelsPath = "models/combat.json";
+    public const string AudioPath = "audio/combat.json";
+
+    public Dictionary<int, UnitEntry> Soldiers { get; } = new();
+    public UnitEntry? TowerShooter { get; private set; }
+    public Dictionary<string, WeaponEntry> Weapons { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, EffectEntry> Effects { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ModelRecipeEntry> Models { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, AudioClip> Sounds { get; } = new(StringComparer.Ordinal);
+    /// <summary>The team colours by side.</summary>
+    public uint[] SideColours { get; } = [0x2F6FD6, 0xC8342C];
+
+    public static CombatContent Load(TextResources resources)
+    {
+        var content = new CombatContent();
+        content.ReadUnits(Read(resources, UnitsPath));
+        content.ReadModels(Read(resources, ModelsPath));
+        content.ReadAudio(Read(resources, AudioPath));
+        return content;
+    }
+
+    private static JsonNode? Read(TextResources resources, string path)
+    {
+        var text = resources.Load(path);
+        if (text == null)
+        {
+            Log.Error($"combat content {path} is missing");
+            return null;
+        }
+        if (JsonRead.TryParse(text, out var node, out var error)) return node;
+        Log.Error($"combat content {path} is not valid JSON: {error}");
+        return null;
+    }
+
+    private void ReadUnits(JsonNode? root)
+    {
+        foreach (var s in JsonRead.Array(root, "soldiers") ?? [])
+        {
+            var entry = Unit(s, JsonRead.Int(s, "id", -1));
+            if (entry.Id >= 0) Soldiers[entry.Id] = entry;
+        }
+        if (JsonRead.Member(root, "towerShooter") is { } shooter) TowerShooter = Unit(shooter, -1);
+        foreach (var w in JsonRead.Array(root, "weapons") ?? [])
+        {
+            var name = JsonRead.String(w, "name");
+            if (name.Length == 0) continue;
+            Weapons[name] = new WeaponEntry(name, JsonRead.String(w, "kind"), JsonRead.String(w, "recipe", name), Optional(w, "sound"),
+                Optional(w, "explosion"), Optional(w, "child"), JsonRead.Float(w, "speed", 12f), JsonRead.Float(w, "dist", 0.5f),
+                Colour(JsonRead.String(w, "trail")));
+        }
+        foreach (var e in JsonRead.Array(root, "effects") ?? [])
+        {
+            var name = JsonRead.String(e, "name");
+            if (name.Length > 0) Effects[name] = new EffectEntry(name, JsonRead.String(e, "recipe", name), JsonRead.Float(e, "timeLife", 1f));
+        }
+    }
+
+    private static UnitEntry Unit(JsonNode? s, int id)
+    {
+        var clips = JsonRead.Member(s, "clips");
+        return new UnitEntry(id, JsonRead.String(s, "name"), JsonRead.String(s, "kind", "Melee"),
+            Enum.TryParse<Role>(JsonRead.String(s, "role"), out var role) ? role : Role.Infantry,
+            Enum.TryParse<RangeAttack>(JsonRead.String(s, "rangeAttack"), out var range) ? range : RangeAttack.Melee,
+            JsonRead.Float(s, "size", 0.15f), JsonRead.Float(s, "timeAttack", 0.5f),
+            new UnitClips(JsonRead.Float(clips, "idle", 1f), JsonRead.Float(clips, "run", 0.6f), JsonRead.Float(clips, "attack", 0.8f),
+                JsonRead.Float(clips, "win", 1f), JsonRead.Float(clips, "lose", 0.8f)),
+            JsonRead.String(s, "recipe"), Optional(s, "weapon"), Vector(JsonRead.Array(s, "launch"), new Vector3(0, 0.5f, 0.15f)));
+    }
+
+    private void ReadModels(JsonNode? root)
+    {
+        if (JsonRead.Member(root, "sides") is { } sides)
+        {
+            SideColours[0] = Colour(JsonRead.String(sides, "Player1")) ?? SideColours[0];
+            SideColours[1] = Colour(JsonRead.String(sides, "Player2")) ?? SideColours[1];
+        }
+        foreach (var r in JsonRead.Array(root, "recipes") ?? [])
+        {
+            var name = JsonRead.String(r, "name");
+            if (name.Length == 0) continue;
+            var parts = new List<ModelPartEntry>();
+            foreach (var p in JsonRead.Array(r, "parts") ?? [])
+            {
+                parts.Add(new ModelPartEntry(JsonRead.String(p, "shape", "Box"), JsonRead.String(p, "bone", "Root"),
+                    Vector(JsonRead.Array(p, "offset"), Vector3.Zero), Vector(JsonRead.Array(p, "size"), Vector3.One),
+                    JsonRead.String(p, "slot", "Fixed"), Colour(JsonRead.String(p, "colour")), Vector(JsonRead.Array(p, "rotation"), Vector3.Zero)));
+            }
+            Models[name] = new ModelRecipeEntry(name, parts);
+        }
+    }
+
+    private void ReadAudio(JsonNode? root)
+    {
+        foreach (var r in JsonRead.Array(root, "recipes") ?? [])
+        {
+            var name = JsonRead.String(r, "name");
+            if (name.Length == 0) continue;
+            var segments = new List<ToneSegment>();
+            foreach (var s in JsonRead.Array(r, "segments") ?? [])
+            {
+                if (s is not JsonArray a || a.Count < 4 || !Enum.TryParse<Waveform>(JsonRead.ToText(a[0]), out var wave)) continue;
+                segments.Add(new ToneSegment(wave, JsonRead.ToFloat(a[1]), JsonRead.ToFloat(a[2]), JsonRead.ToFloat(a[3]),
+                    a.Count > 4 ? JsonRead.ToFloat(a[4], 1f) : 1f, a.Count > 5 ? JsonRead.ToFloat(a[5]) : 0f, a.Count > 6 ? JsonRead.ToFloat(a[6]) : 0f));
+            }
+            try
+            {
+                Sounds[name] = AudioSynth.Render(new AudioRecipe(name, segments));
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error($"sound recipe {name} could not be rendered: {e.Message}");
+            }
+        }
+    }
+
+    private static string? Optional(JsonNode? obj, string key)
+    {
+        var text = JsonRead.String(obj, key);
+        return text.Length == 0 ? null : text;
+    }
+
+    private static Vector3 Vector(JsonArray? a, Vector3 fallback)
+        => a is { Count: 3 } ? new Vector3(JsonRead.ToFloat(a[0]), JsonRead.ToFloat(a[1]), JsonRead.ToFloat(a[2])) : fallback;
+
+    private static uint? Colour(string text)
+    {
+        if (text.Length != 7 || text[0] != '#') return null;
+        return uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using QuietLantern.Platform;
+
+namespace QuietLantern.Game;
+
+/// <summary>
+/// The base of every fighter: its target, state, attack timing, damage and death. Its stats and animator adapter
+/// are companions on the same object.
+/// </summary>
+public abstract class Character : Behaviour
+{
+    /// <summary>Seconds a dead unit lies on the field before it returns to the pool.</summary>
+    public const float DeathLingerSeconds = 2f;
+    private static readonly WaitForSeconds DeathLinger = new(DeathLingerSeconds);
+
+    public CharacterInfo? characterInfo;
+    public CharacterAnimation? characterAnimation;
+
+    /// <summary>The unit being fought, or null.</summary>
+    public Character? Target;
+    /// <summary>Delay from entering the attack state to the hit.</summary>
+    public float timeAttack = 0.5f;
+    /// <summary>Start of the current cooldown, in scaled game seconds.</summary>
+    public float timeStartAttack;
+    /// <summary>The next attack may begin.</summary>
+    public bool canAttack = true;
+    /// <summary>Attack cycle: 0 ready, 1 attack under way, 2 cooling down.</summary>
+    public int attacked;
+
+    private Func<bool>? _backInRun;
+
+    public CharacterInfo CharacterInfo => characterInfo ??= GetComponent<CharacterInfo>()
+        ?? throw new InvalidOperationException($"{GameObject.Name} has no stats");
+    public CharacterAnimation CharacterAnimation => characterAnimation ??= GetComponent<CharacterAnimation>()
+        ?? throw new InvalidOperationException($"{GameObject.Name} has no animator adapter");
+
+    /// <summary>The unit's transform (its stats' cached one).</summary>
+    public Transform CacheTransform => CharacterInfo.CacheTransform;
+
+    /// <summary>Whether this unit has died.</summary>
+    public bool IsDie => CharacterInfo.IsDie;
+
+    /// <summary>The fight begins for this unit.</summary>
+    public virtual void OnStart()
+    {
+        CharacterInfo.IsDie = false;
+        canAttack = true;
+        SetTarget(true);
+    }
+
+    /// <summary>The hit lands: the attack is under way. Every concrete attack calls this first.</summary>
+    public virtual void Attack() => attacked = 1;
+
+    /// <summary>Death: out of every roster list, Lose, and back to the pool a little later.</summary>
+    public virtual void Die()
+    {
+        // A health write below 0 calls this on every write; a dead unit dies once.
+        if (CharacterInfo.IsDie) return;
+        CharacterInfo.IsDie = true;
+        RemoveFromList();
+        SetState(StateCharacter.Lose);
+        if (IsActiveAndEnabled) StartRoutine(DeathRoutine());
+    }
+
+    private IEnumerator DeathRoutine()
+    {
+        yield return DeathLinger;
+        Engine.Current.Pool.Recycle(GameObject);
+    }
+
+    public abstract void SetTarget(bool isStartGame);
+    public abstract void Move();
+    public abstract void BeginAttack();
+    public abstract void AddToList();
+    public abstract void RemoveFromList();
+
+    /// <summary>Writes the state and moves the animator with it.</summary>
+    public void SetState(StateCharacter state)
+    {
+        CharacterInfo.StateCharacter = state;
+        CharacterAnimation.SetAnimState(state);
+    }
+
+    /// <summary>A hit: armour divides it, the block effect takes its share; a dead unit ignores it.</summary>
+    public void TakeDamage(float damage)
+    {
+        var info = CharacterInfo;
+        if (info.IsDie) return;
+        float hp = info.Armor == 0
+            ? info.CurHp - (1 - info.BlockEffect) * damage
+            : info.CurHp - damage / info.Armor * (1 - info.BlockEffect);
+        info.CurHp = hp;
+    }
+
+    /// <summary>Back to Idle at once: routines, delayed calls and tweens (its effects' included) stopped.</summary>
+    public void ResetCharacter()
+    {
+        CharacterInfo.StateCharacter = StateCharacter.Idle;
+        CharacterAnimation.Animator?.Play(CharacterAnimation.IdleId);
+        StopAllRoutines();
+        CancelInvoke();
+        Engine.Current.Tweens.KillTree(GameObject);
+    }
+
+    /// <summary>Waits until the animator is back in "Run", then walks on.</summary>
+    public void CompleteAction() => StartRoutine(WaitForRun());
+
+    private IEnumerator WaitForRun()
+    {
+        _backInRun ??= () => CharacterAnimation.IsInState(CharacterAnimation.RunId);
+        yield return new WaitUntil(_backInRun);
+        SetState(StateCharacter.Move);
+    }
+}
