@@ -27,14 +27,7 @@ public sealed partial class BrigdePlayfab : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-        Engine.Current.OnDispose(static () => { instance = null; ProfileView = null; });
+        Singleton.ClaimPersistent(ref instance, this, static () => { instance = null; ProfileView = null; });
     }
 
     protected override void Start()

@@ -40,14 +40,7 @@ public sealed class ServiceController : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-        Engine.Current.OnDispose(static () => { instance = null; BridgeController.curVersion = ""; });
+        if (!Singleton.ClaimPersistent(ref instance, this, static () => { instance = null; BridgeController.curVersion = ""; })) return;
         Ports.RemoteConfig.CheckAndFixDependencies(OnDependencies);
     }
 

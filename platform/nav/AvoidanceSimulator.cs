@@ -52,7 +52,7 @@ public sealed class AvoidanceSimulator
     /// Clearance the solver keeps between two bodies, as a fraction of their combined radius. In a crush where no
     /// velocity satisfies every neighbour, the least-violation answer eats into this margin before the bodies.
     /// </summary>
-    public float ContactMargin { get; set; } = 0.05f;
+    public float ContactMargin { get; set; } = 0.1f;
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -82,8 +82,8 @@ public sealed class AvoidanceSimulator
             _still[i] = !agent.MovedSinceStep;
             _velocity[i] = _still[i] ? Vector2.Zero : agent.Velocity2D;
             _preferred[i] = Preferred(agent, position, deltaTime);
-            // A quarter of the farthest neighbour distance: small enough that a crowded agent looks at few cells.
-            cellSize = MathF.Max(cellSize, agent.NeighbourDistance * 0.25f);
+            // Half the farthest neighbour distance: a crowded agent stops after a few cells, a lone one looks at 5 × 5.
+            cellSize = MathF.Max(cellSize, agent.NeighbourDistance * 0.5f);
             mostNeighbours = Math.Max(mostNeighbours, agent.MaxNeighbours);
         }
         if (_neighbours.Length < mostNeighbours)

@@ -31,14 +31,7 @@ public class SoundAndAudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !ReferenceEquals(instance, this))
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Engine.Current.OnDispose(static () => instance = null);
-        GameObject.DontDestroyOnLoad(GameObject);
+        if (!Singleton.ClaimPersistent(ref instance, this, static () => instance = null)) return;
         var audio = Engine.Current.Audio;
         bgSource = audio.CreateSource();
         shortAudioSource = audio.CreateSource();

@@ -37,16 +37,9 @@ public partial class GameController : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !ReferenceEquals(instance, this))
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Engine.Current.OnDispose(static () => instance = null);
+        if (!Singleton.ClaimPersistent(ref instance, this, static () => instance = null)) return;
         var resources = BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default;
         LoadDesignData(DesignAssets.Load(resources));
-        GameObject.DontDestroyOnLoad(GameObject);
         // The stored player data is asked for with an empty slice; the answer arrives on a later frame.
         Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
     }

@@ -114,14 +114,7 @@ public sealed class AudioSource
             _state = MainState.Paused;
             if (_mainVoice != 0) _backend.Pause(_mainVoice);
         }
-        for (var i = 0; i < _oneShots.Count; i++)
-        {
-            var shot = _oneShots[i];
-            if (shot.Paused) continue;
-            shot.Paused = true;
-            _oneShots[i] = shot;
-            if (shot.Voice != 0) _backend.Pause(shot.Voice);
-        }
+        SetOneShotsPaused(true);
     }
 
     /// <summary>Continues what <see cref="Pause"/> held.</summary>
@@ -132,13 +125,20 @@ public sealed class AudioSource
             _state = MainState.Playing;
             if (_mainVoice != 0) _backend.Resume(_mainVoice);
         }
+        SetOneShotsPaused(false);
+    }
+
+    private void SetOneShotsPaused(bool paused)
+    {
         for (var i = 0; i < _oneShots.Count; i++)
         {
             var shot = _oneShots[i];
-            if (!shot.Paused) continue;
-            shot.Paused = false;
+            if (shot.Paused == paused) continue;
+            shot.Paused = paused;
             _oneShots[i] = shot;
-            if (shot.Voice != 0) _backend.Resume(shot.Voice);
+            if (shot.Voice == 0) continue;
+            if (paused) _backend.Pause(shot.Voice);
+            else _backend.Resume(shot.Voice);
         }
     }
 

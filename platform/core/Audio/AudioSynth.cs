@@ -60,7 +60,8 @@ public static class AudioSynth
             decay *= fit;
         }
         var phase = 0.0;
-        var level = noise.Range(-1f, 1f);
+        var isNoise = segment.Waveform == Waveform.Noise;
+        var level = isNoise ? noise.Range(-1f, 1f) : 0f;
         for (var i = 0; i < n; i++)
         {
             var t = (double)i / sampleRate;
@@ -80,10 +81,10 @@ public static class AudioSynth
             output[i] = (float)Math.Clamp(wave * envelope * segment.Volume, -1, 1);
 
             phase += frequency / sampleRate;
-            if (phase >= 1 || (segment.Waveform == Waveform.Noise && frequency <= 0))
+            if (phase >= 1 || (isNoise && frequency <= 0))
             {
                 phase -= Math.Floor(phase);
-                if (segment.Waveform == Waveform.Noise) level = noise.Range(-1f, 1f);
+                if (isNoise) level = noise.Range(-1f, 1f);
             }
         }
     }

@@ -8,7 +8,8 @@ namespace QuietLantern.Platform;
 /// The persistent key-value preference store: integers, floats, texts and text arrays under text keys,
 /// kept in an SQLite database in the data folder. Every set is one committed upsert, so a killed process
 /// loses nothing already set. Used from the main thread; a second process on the same file waits for
-/// the lock (busy timeout) instead of failing or corrupting it.
+/// the lock (busy timeout) instead of failing or corrupting it. Reads of a missing, mistyped or damaged value
+/// answer the caller's default, and a database that fails is logged: the game keeps running either way.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
@@ -120,18 +121,26 @@ public sealed class Preferences : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         _selectKey.Value = key;
-        using var reader = _select.ExecuteReader();
-        return reader.Read();
+        try
+        {
+            using var reader = _select.ExecuteReader();
+            return reader.Read();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be read ({e.Message})");
+            return false;
+        }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         _deleteKey.Value = key;
-        _delete.ExecuteNonQuery();
+        Write(_delete, key);
     }
 
-    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+    public void DeleteAll() => Write(_deleteAll, "*");
 
     public void Dispose()
     {
@@ -154,7 +163,21 @@ public sealed class Preferences : IDisposable
             PreferenceKind.Float => SqliteType.Real,
             _ => SqliteType.Text,
         };
-        _upsert.ExecuteNonQuery();
+        Write(_upsert, key);
+    }
+
+    // A failed write (disk full, file taken away, lock held past the timeout) is logged and the game goes on; the
+    // profile still holds the value in memory and writes it again on its next change.
+    private static void Write(SqliteCommand command, string key)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be written ({e.Message})");
+        }
     }
 
     // A reader positioned on the row of key when it holds the expected kind, else null (a kind mismatch is logged).
@@ -162,16 +185,29 @@ public sealed class Preferences : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         _selectKey.Value = key;
-        var reader = _select.ExecuteReader();
+        SqliteDataReader reader;
+        try
+        {
+            reader = _select.ExecuteReader();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"preference {key} could not be read ({e.Message}); using the default");
+            return null;
+        }
         if (!reader.Read())
         {
             reader.Dispose();
             return null;
         }
         var stored = (PreferenceKind)reader.GetInt32(0);
-        if (stored == expected && (expected == PreferenceKind.Float || !reader.IsDBNull(1))) return reader;
+        if (stored != expected)
+            Log.Error($"preference {key} holds {Describe(stored)} but was read as {Describe(expected)}; using the default");
+        else if (expected != PreferenceKind.Float && reader.IsDBNull(1))
+            Log.Error($"preference {key} holds no value; using the default");
+        else
+            return reader;
         reader.Dispose();
-        Log.Error($"preference {key} holds {Describe(stored)} but was read as {Describe(expected)}; using the default");
         return null;
     }
 

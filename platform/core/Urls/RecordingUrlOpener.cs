@@ -1,6 +1,6 @@
 namespace QuietLantern.Platform;
 
-/// <summary>An opener for headless runs and tests: applies the same <see cref="UrlPolicy"/> and records what it would have opened.</summary>
+/// <summary>An opener for headless runs and tests: applies the same <see cref="UrlPolicy"/>, and records and logs what it would have opened.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     private readonly List<string> _opened = [];
@@ -12,6 +12,7 @@ public sealed class RecordingUrlOpener : IUrlOpener
     {
         if (!UrlPolicy.TryAccept(url, out var accepted)) return false;
         _opened.Add(accepted);
+        Log.Info("would open " + accepted);
         return true;
     }
 }

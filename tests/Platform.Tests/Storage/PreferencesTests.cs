@@ -13,6 +13,16 @@ public sealed class PreferencesTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
+    // Runs SQL on a connection of its own, as another program editing the file would.
+    private object? Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     private Preferences Reopen(Preferences old)
     {
         old.Dispose();
@@ -120,6 +130,51 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Rows_damaged_outside_the_game_answer_the_default_and_are_logged()
+    {
+        using (var prefs = new Preferences(File)) prefs.SetInt("setup", 1);
+        Sql("INSERT INTO prefs VALUES ('big', 1, 5000000000), ('nothing', 3, NULL), ('array', 4, '[1, 2]'), ('odd', 9, 'x')");
+        using var log = Log.Capture();
+        using var reopened = new Preferences(File);
+
+        Assert.Equal(7, reopened.GetInt("big", 7));
+        Assert.Equal("d", reopened.GetString("nothing", "d"));
+        Assert.Equal(["d"], reopened.GetStringArray("array", ["d"]));
+        Assert.Equal(0, reopened.GetInt("odd"));
+        Assert.Equal(
+            [
+                "preference big holds 5000000000, outside the integer range; using the default",
+                "preference nothing holds no value; using the default",
+                "preference array holds an unreadable text array; using the default",
+                "preference odd holds an unknown kind 9 but was read as an integer; using the default",
+            ],
+            log.Texts(LogChannel.Error));
+    }
+
+    [Fact]
+    public void A_failing_file_is_logged_and_the_game_goes_on()
+    {
+        using var prefs = new Preferences(File);
+        prefs.SetInt("Gold", 1);
+        Sql("DROP TABLE prefs");
+        using var log = Log.Capture();
+
+        prefs.SetInt("Gold", 2);
+        prefs.DeleteKey("Gold");
+        Assert.Equal(9, prefs.GetInt("Gold", 9));
+        Assert.False(prefs.HasKey("Gold"));
+
+        Assert.Equal(
+            [
+                "preference Gold could not be written (SQLite Error 1: 'no such table: prefs'.)",
+                "preference Gold could not be written (SQLite Error 1: 'no such table: prefs'.)",
+                "preference Gold could not be read (SQLite Error 1: 'no such table: prefs'.); using the default",
+                "preference Gold could not be read (SQLite Error 1: 'no such table: prefs'.)",
+            ],
+            log.Texts(LogChannel.Error));
+    }
+
+    [Fact]
     public void Setting_again_replaces_value_and_kind()
     {
         using var prefs = new Preferences(File);
@@ -183,11 +238,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(i, reopened.GetInt("parent" + i, -1));
             Assert.Equal(i, reopened.GetInt("child" + i, -1));
         }
-        using var check = new SqliteConnection($"Data Source={File};Pooling=False");
-        check.Open();
-        using var command = check.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        Assert.Equal("ok", command.ExecuteScalar());
+        Assert.Equal("ok", Sql("PRAGMA integrity_check"));
     }
 
     [Fact]
@@ -213,10 +264,6 @@ public sealed class PreferencesTests : IDisposable
     {
         using var prefs = new Preferences(File);
         prefs.SetInt("a", 1);
-        using var check = new SqliteConnection($"Data Source={File};Pooling=False");
-        check.Open();
-        using var command = check.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode";
-        Assert.Equal("wal", command.ExecuteScalar());
+        Assert.Equal("wal", Sql("PRAGMA journal_mode"));
     }
 }

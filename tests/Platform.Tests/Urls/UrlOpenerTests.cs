@@ -14,9 +14,11 @@ public class UrlOpenerTests
     [InlineData("mailto:help@example.com?subject=Feedback", "mailto:help@example.com?subject=Feedback")]
     public void Web_and_mail_addresses_are_opened(string url, string opened)
     {
+        using var log = Log.Capture();
         var opener = new RecordingUrlOpener();
         Assert.True(opener.Open(url));
         Assert.Equal([opened], opener.Opened);
+        Assert.Equal(["would open " + opened], log.Texts(LogChannel.Information));
     }
 
     [Theory]
