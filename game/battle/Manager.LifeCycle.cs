@@ -163,6 +163,7 @@ public partial class Manager
             if (i < weapon.Count) pool.Recycle(weapon[i]);
         }
         weapon.Clear();
+        for (int i = 0; i < effectTemplates.Length; i++) pool.RecycleAll(effectTemplates[i]);
         legion1.Clear();
         legion2.Clear();
         RecycleGroups(troop1, squads: true);

@@ -31,6 +31,8 @@ public partial class Manager
     public Transform? watchTowerParent;
     public Template? watchTowerPrefab;
     public Vector3[] posSpawnWatchTowers = [];
+    /// <summary>Templates of the pooled effects of a fight (sparks, explosions): the clean-up returns their copies still playing.</summary>
+    public Template[] effectTemplates = [];
     /// <summary>Index of the shown barrier, -1 when none.</summary>
     public int curBarrier = -1;
     /// <summary>The level shows no barrier, so one left by an earlier battle must leave the path graph.</summary>

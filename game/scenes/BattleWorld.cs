@@ -75,6 +75,8 @@ public sealed class BattleWorld
         manager.watchTowerPrefab = WatchTowerTemplate(units.TowerShooter);
         manager.posSpawnWatchTowers = [.. WatchTowerSpawns];
         manager.barriers = BuildBarriers(root);
+        manager.effectTemplates = [.. combat.Effects.Keys.SelectMany(name => new TypePlayer?[] { null, TypePlayer.Player1, TypePlayer.Player2 }
+            .Select(side => units.Effect(name, side))).OfType<Template>()];
 
         var flag = new GameObject("Flag", root);
         flag.Transform.Position = FlagPosition;
