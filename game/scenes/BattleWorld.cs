@@ -192,10 +192,7 @@ public sealed class BattleWorld
         explosion.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Explosion;
         explosion.SetActive(false);
         tower.explosionTower = explosion;
-        // The walls block paths until the tower falls; the fall's graph update clears them.
-        var wall = new GameObject("Wall", towerObject.Transform) { Layer = CombatLayers.Obstacles };
-        wall.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(9.5f, 3f, 1.2f);
+        // No obstacle collider: units march on the tower itself and strike it from their reach.
         towerObject.SetActive(false);
         return towerObject;
     }

@@ -100,4 +100,23 @@ public class CameraTests
         for (int i = 0; i < 40; i++) { run.Host.Scroll(-5); run.Host.Step(1); }
         Assert.Equal(cams.defaultView, lens.FieldOfView, 3);
     }
+
+    [Fact]
+    public void The_barracks_view_and_the_way_back_use_their_poses_and_blends()
+    {
+        using var run = new BattleRun(5, 1);
+        run.PreStart();
+        var cams = run.World.Cameras;
+        var preset = cams.cameraDatas[(int)cams.eDataCamera];
+        cams.OnDispose();
+        Assert.True(cams.cam2!.GameObject.ActiveSelf);
+        Assert.False(cams.cam1!.GameObject.ActiveSelf);
+        Assert.Equal(preset.positions[CameraManager.ViewBarracks], cams.cam2.Transform.Position);
+        Assert.Equal(0.5f, cams.GetSpeedTransitionCamera());
+        cams.OnStartFight(0.5f);
+        Assert.True(cams.cam1.GameObject.ActiveSelf);
+        Assert.Same(cams.cam1.Transform, cams.curCamera);
+        Assert.Equal(preset.positions[CameraManager.ViewDeployment], cams.cam1.Transform.Position);
+        Assert.Equal(StateGame.DisposeTroop, cams.stateGame);
+    }
 }

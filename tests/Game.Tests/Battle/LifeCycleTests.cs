@@ -88,12 +88,14 @@ public class LifeCycleTests
         Assert.Equal(before, squads.Select(u => u.CacheTransform.Position));
         Assert.All(squads, u => Assert.Equal(StateCharacter.Idle, u.CharacterInfo.StateCharacter));
 
+        int graphUpdates = m.graphUpdates;
         m.tower!.TakeDamage(m.tower.hp + 25);
         m.tower.TakeDamage(10);
         Assert.False(m.isFighting);
         Assert.True(run.Host.RunUntil(() => m.tower == null, 6));
         Assert.Empty(m.legion2.defenseTroops);
         Assert.False(m.towerPrefab!.ActiveSelf);
+        Assert.Equal(graphUpdates + 1, m.graphUpdates);
         run.Host.RunFor(0.2);
         Assert.True(m.isFighting);
         Assert.True(m.flag.ActiveSelf);
