@@ -90,15 +90,7 @@ public sealed class BattleWorld
         environment.maps = BuildMaps(root, content);
 
         // Scanned once the ground and the obstacles stand; barriers and the tower update it when they change.
-        var navigation = NavigationWorld.Install(engine, new GridGraphSettings
-        {
-            Center = FieldCentre,
-            Width = (int)(FieldSize.X / NodeSize),
-            Depth = (int)(FieldSize.Y / NodeSize),
-            NodeSize = NodeSize,
-            GroundMask = CombatLayers.GroundMask,
-            ObstacleMask = CombatLayers.ObstacleMask,
-        });
+        var navigation = PrepareNavigation(engine);
         var cameras = BuildCameraRig(content);
 
         profile.squadPrefab = SquadTemplate;
@@ -108,6 +100,35 @@ public sealed class BattleWorld
         gameplay.SetActive(false);
         return new BattleWorld { Manager = manager, Cameras = cameras, Environment = environment, Navigation = navigation, Units = units };
     }
+
+    /// <summary>The battlefield's grid graph: the field strip, half-unit cells, walkable where there is ground and no obstacle.</summary>
+    public static GridGraphSettings NavigationSettings() => new()
+    {
+        Center = FieldCentre,
+        Width = (int)(FieldSize.X / NodeSize),
+        Depth = (int)(FieldSize.Y / NodeSize),
+        NodeSize = NodeSize,
+        GroundMask = CombatLayers.GroundMask,
+        ObstacleMask = CombatLayers.ObstacleMask,
+    };
+
+    /// <summary>
+    /// The navigation the battle walks on. The loading screen installs it at start-up (its scan raises the ready flag
+    /// the loading gate waits for); once the field's ground and obstacles exist, the whole field is scanned again.
+    /// Without that start-up installation (tests, tools) it is installed here.
+    /// </summary>
+    public static NavigationWorld PrepareNavigation(Engine engine)
+    {
+        var current = NavigationWorld.Current;
+        var wanted = NavigationSettings();
+        if (current == null || !SameGrid(current.Graph.Settings, wanted)) return NavigationWorld.Install(engine, wanted);
+        current.Graph.UpdateGraph(new NavBox(FieldCentre, new Vector3(FieldSize.X + NodeSize, 0, FieldSize.Y + NodeSize)));
+        return current;
+    }
+
+    private static bool SameGrid(GridGraphSettings a, GridGraphSettings b) =>
+        a.Center == b.Center && a.Width == b.Width && a.Depth == b.Depth && a.NodeSize == b.NodeSize
+        && a.GroundMask == b.GroundMask && a.ObstacleMask == b.ObstacleMask;
 
     private static Template[] SoldierTemplates(GameController profile, UnitTemplates units)
     {

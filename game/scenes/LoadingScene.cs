@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Nav;
 using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Scenes;
@@ -51,6 +52,9 @@ public static class LoadingScene
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.loadingImg = fill;
         loading._TxtLoading = label;
+        // The pathfinding graph starts here; its start-up scan raises the flag the loading gate waits for.
+        NavigationWorld.Install(Engine.Current, BattleWorld.NavigationSettings());
+        loading.PathfindingReady = static () => NavigationWorld.Current?.Paths.IsReady == true;
     }
 
     private static GameObject Child(Transform parent, string name) => new(name, parent);
