@@ -16,8 +16,7 @@ internal sealed class AStarSearch
     private readonly int[] _parent;
     private readonly uint[] _seen;      // search stamp when the node was first reached
     private readonly uint[] _closed;    // search stamp when the node was expanded
-    private int[] _heapNode;
-    private float[] _heapKey;
+    private HeapEntry[] _heap;
     private uint _stamp;
     private int _count;
     private int _version = -1;
@@ -33,8 +32,7 @@ internal sealed class AStarSearch
         _seen = new uint[n];
         _closed = new uint[n];
         // A node enters the heap once per improvement of its cost; the heap grows in the rare search that needs more.
-        _heapNode = new int[graph.NodeCount + 16];
-        _heapKey = new float[graph.NodeCount + 16];
+        _heap = new HeapEntry[graph.NodeCount + 16];
     }
 
     /// <summary>
@@ -127,44 +125,39 @@ internal sealed class AStarSearch
 
     private void Push(int node, float key)
     {
-        if (_count == _heapNode.Length)
-        {
-            Array.Resize(ref _heapNode, _count * 2);
-            Array.Resize(ref _heapKey, _count * 2);
-        }
+        if (_count == _heap.Length) Array.Resize(ref _heap, _count * 2);
+        var heap = _heap;
         int i = _count++;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (_heapKey[parent] <= key) break;
-            _heapNode[i] = _heapNode[parent];
-            _heapKey[i] = _heapKey[parent];
+            if (heap[parent].Key <= key) break;
+            heap[i] = heap[parent];
             i = parent;
         }
-        _heapNode[i] = node;
-        _heapKey[i] = key;
+        heap[i] = new HeapEntry(key, node);
     }
 
     private int Pop()
     {
-        int top = _heapNode[0];
-        _count--;
-        if (_count == 0) return top;
-        int node = _heapNode[_count];
-        float key = _heapKey[_count];
+        var heap = _heap;
+        int top = heap[0].Node;
+        int count = --_count;
+        if (count == 0) return top;
+        var last = heap[count];
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
-            if (child >= _count) break;
-            if (child + 1 < _count && _heapKey[child + 1] < _heapKey[child]) child++;
-            if (_heapKey[child] >= key) break;
-            _heapNode[i] = _heapNode[child];
-            _heapKey[i] = _heapKey[child];
+            if (child >= count) break;
+            if (child + 1 < count && heap[child + 1].Key < heap[child].Key) child++;
+            if (heap[child].Key >= last.Key) break;
+            heap[i] = heap[child];
             i = child;
         }
-        _heapNode[i] = node;
-        _heapKey[i] = key;
+        heap[i] = last;
         return top;
     }
+
+    private readonly record struct HeapEntry(float Key, int Node);
 }

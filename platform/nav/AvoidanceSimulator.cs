@@ -250,7 +250,7 @@ public sealed class AvoidanceSimulator
                         int other = _hash.Item(s);
                         if (other == self || !_hash.IsIn(other, x, y)) continue;
                         float distSq = Vector2.DistanceSquared(_position[other], position);
-                        if (distSq >= rangeSq) continue;
+                        if (!(distSq < rangeSq)) continue; // also drops a broken (NaN) position
                         found = Insert(_neighbours, found, limit, new Neighbour(distSq, other));
                         if (found == limit) rangeSq = _neighbours[found - 1].DistanceSq;
                     }
@@ -276,7 +276,7 @@ public sealed class AvoidanceSimulator
                     var center = map.CellCenter(s);
                     var nearest = Vector2.Clamp(position, center - new Vector2(half), center + new Vector2(half));
                     float distSq = Vector2.DistanceSquared(nearest, position);
-                    if (distSq >= rangeSq) continue;
+                    if (!(distSq < rangeSq)) continue; // also drops a broken (NaN) position
                     found = Insert(_walls, found, MaxObstacleLines, new Neighbour(distSq, s));
                     if (found == MaxObstacleLines) rangeSq = _walls[found - 1].DistanceSq;
                 }

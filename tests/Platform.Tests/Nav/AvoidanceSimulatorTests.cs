@@ -104,6 +104,16 @@ public class AvoidanceSimulatorTests
     }
 
     [Fact]
+    public void AgentWithABrokenPositionDoesNotSpoilItsNeighbours()
+    {
+        var simulator = new AvoidanceSimulator(BoxWorldProbe.Graph(new BoxWorldProbe().Block(2f, 2f, 3f, 3f)));
+        var broken = Agent(simulator, new Vector3(float.NaN, 0f, 0f));
+        var walker = Agent(simulator, new Vector3(-4f, 0f, 0f));
+        for (int frame = 0; frame < 60; frame++) Frame(simulator, (walker, new Vector3(4f, 0f, 0f)), (broken, Vector3.Zero));
+        Assert.Equal(4f, walker.Position.X, 2);
+    }
+
+    [Fact]
     public void CircleOfAHundredReachesHomeWithoutDeepOverlap()
     {
         var scenario = new CircleScenario(100, 200f);

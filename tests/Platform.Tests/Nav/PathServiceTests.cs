@@ -9,6 +9,8 @@ public class PathServiceTests
     {
         NavPath? result = null;
         service.CreateSeeker().StartPath(start, end, p => result = p);
+        // Never answered inside the request, errors included.
+        Assert.Null(result);
         for (int tick = 0; tick < 10 && result is null; tick++) service.Tick();
         return result ?? throw new InvalidOperationException("no completion");
     }
