@@ -52,6 +52,7 @@ internal static class Program
                 Width = options.Width,
                 Height = options.Height,
                 Multisample = settings.GetBool("render.multisample", false),
+                ShowNavigation = settings.GetBool("debug.navigation", false),
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
             });

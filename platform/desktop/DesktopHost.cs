@@ -65,6 +65,8 @@ public sealed class DesktopHost
                 Log.Error("the model shader could not be compiled");
                 return 1;
             }
+            renderer.NavigationDebug.Shown = _options.ShowNavigation;
+            _engine.AddSystem(EnginePhase.AfterLateUpdate, renderer.NavigationDebug);
             WindowOpened?.Invoke();
             return Loop(renderer, audio);
         }

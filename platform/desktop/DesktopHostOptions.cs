@@ -12,6 +12,8 @@ public sealed class DesktopHostOptions
     public long MaxFrames { get; init; }
     /// <summary>With <see cref="MaxFrames"/>, the last drawn frame is saved here as PNG.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Start with the navigation look (graph cells, paths, agents) shown; F4 toggles it.</summary>
+    public bool ShowNavigation { get; init; }
     /// <summary>At most this many engine frames run per drawn frame when drawing falls behind.</summary>
     public int MaxFramesPerRender { get; init; } = 4;
 }

@@ -20,6 +20,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
     public ModelBatch Batch => _batch;
+
+    /// <summary>Developer drawing over the world (the navigation look, F4).</summary>
+    public NavigationDebugDrawer NavigationDebug { get; } = new();
     public bool IsValid => _shader.IsValid;
 
     public void Draw(Engine engine)
@@ -43,6 +46,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var shape in Shapes) DrawGroup(shape, blended: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        NavigationDebug.Draw();
         Raylib.EndMode3D();
     }
 
