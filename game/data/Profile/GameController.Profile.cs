@@ -103,23 +103,15 @@ public partial class GameController
     public int chestFreeAmount;
     public int goldBuyInShopFreeAmount;
     public int amountGiftFast2h;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
+    // Flags hold the stored integer: 1 on, -1 off, 0 before anything was stored.
     public int freeSpin;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int isFirstTimeGetHeroInSummon;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int music;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int soundfx;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int vibration;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int notification;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int autoPlay;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int isHaveFreeChest;
-    /// <summary>Stored flag: 1 on, -1 off, 0 before anything was stored.</summary>
     public int isTutorial;
     public DateTime dateTimeGiftAfkOld;
     public DateTime dateTimeFreeChestOld;
