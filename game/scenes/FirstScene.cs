@@ -1,4 +1,6 @@
+using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Platform.UI;
 using Tavrin.Bridge;
 using TavrinMobileAds;
 
@@ -23,7 +25,7 @@ public static class FirstScene
     public static void Build(Scene scene)
     {
         var services = new GameObject("ServiceController");
-        services.AddComponent<ServiceController>();
+        var root = services.AddComponent<ServiceController>();
         // The services facade lives on the same persistent object; its decipher child reads the tables' cipher settings.
         var facade = services.AddComponent<BridgeController>();
         var giaima = new GameObject("GiaiMa", services.Transform).AddComponent<GiaiMa>();
@@ -34,17 +36,43 @@ public static class FirstScene
         var bridge = bridgeObject.AddComponent<BrigdePlayfab>();
         var controller = new GameObject("PlayfabCtrll", bridgeObject.Transform).AddComponent<PlayfabCtrll>();
 
-        // The popups live under the bridge, so the loading popup follows it across scene loads.
-        bridge.loadingPopup = Hidden("LoadingPopup", bridgeObject);
-        controller._updatePopup = Hidden("UpdatePopup", bridgeObject);
-        controller._signInFailedNotice = Hidden("SignInFailedNotice", bridgeObject);
+        BuildSplash();
+        // The popups live in a UI of their own under the bridge, so they follow it across scene loads and draw over
+        // every other screen.
+        var ui = new GameObject("ServicesUI", bridgeObject.Transform);
+        ui.AddComponent<UiRoot>().Depth = PopupDepth;
+        ui.AddComponent<UiCamera>();
+        bridge.loadingPopup = Popup(ui.Transform, "LoadingPopup", "Connecting to the server…", null, null);
+        controller._updatePopup = Popup(ui.Transform, "UpdatePopup", "A new version of the game is out.\nUpdate to keep playing.", "Update", controller.UpdateNewVer);
+        controller._signInFailedNotice = Popup(ui.Transform, "SignInFailedNotice", "Could not sign in.", "Retry", controller.RetryLogin);
+        root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
     }
 
-    private static GameObject Hidden(string name, GameObject parent)
+    /// <summary>Above every screen of the game.</summary>
+    public const int PopupDepth = 100;
+
+    /// <summary>What the first scene shows while it signs in and checks the version.</summary>
+    private static void BuildSplash()
     {
-        var obj = new GameObject(name, parent.Transform);
-        obj.SetActive(false);
-        return obj;
+        var ui = UiRoot.Create("SplashUI").Transform;
+        UiFactory.Sprite(ui, "Backdrop", "ui", "White", Vector2.Zero, new Vector2(1080, 1920), 0, UiColor.FromHex("141a29"));
+        UiFactory.Label(ui, "Title", "Quiet Lantern", new Vector2(0, 300), new Vector2(1000, 160), 96, 2, UiColor.FromHex("fadb80"));
+        UiFactory.Label(ui, "Status", "Signing in…", new Vector2(0, -590), new Vector2(800, 80), 44, 2, UiColor.FromHex("9aa4bd"));
+    }
+
+    /// <summary>A hidden full-screen popup: a shade, a panel with a message, and an optional button.</summary>
+    private static GameObject Popup(Transform ui, string name, string message, string? button, Action? onClick)
+    {
+        var popup = UiFactory.Container(ui, name, Vector2.Zero, new Vector2(1080, 1920)).GameObject;
+        var t = popup.Transform;
+        // The shade catches the pointer, so nothing behind the popup can be pressed.
+        UiFactory.Sprite(t, "Shade", "ui", "Shade", Vector2.Zero, new Vector2(1080, 1920), 0).Interactive = true;
+        UiFactory.Sprite(t, "Panel", "ui", "Panel", new Vector2(0, 40), new Vector2(860, button == null ? 300 : 460), 1);
+        UiFactory.Label(t, "Message", message, new Vector2(0, button == null ? 40 : 110), new Vector2(780, 200), 48, 3);
+        if (button != null && onClick != null)
+            UiFactory.Button(t, "Button", "ButtonGreen", button, new Vector2(0, -80), new Vector2(420, 130), 4).Clicked += onClick;
+        popup.SetActive(false);
+        return popup;
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using QuietLantern.Platform;
 using QuietLantern.Platform.UI;
 
@@ -19,37 +20,29 @@ public static class GameScene
         // The battle world, switched off until a campaign battle is set up.
         if (GameController.instance is { } profile)
             BattleWorld.Build(Engine.Current, profile, BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default);
-        var root = UiRoot.Create();
-        var backdrop = new GameObject("Backdrop", root.Transform).AddComponent<UiSprite>();
-        backdrop.Atlas = "ui"; backdrop.SpriteName = "White";
-        backdrop.Color = new UiColor(0.12f, 0.2f, 0.14f, 1f);
-        LoadingScene.Place(backdrop, 0, 0, 1080, 1920);
-
-        var panel = new GameObject("ProfilePanel", root.Transform).AddComponent<UiSprite>();
-        panel.Atlas = "ui"; panel.SpriteName = "Panel";
-        panel.Depth = 1;
-        LoadingScene.Place(panel, 0, 200, 900, 700);
-
-        var text = new GameObject("ProfileText", root.Transform).AddComponent<UiLabel>();
-        text.FontSize = 56;
-        text.Depth = 2;
-        LoadingScene.Place(text, 0, 200, 820, 620);
+        var ui = UiRoot.Create().Transform;
+        UiFactory.Sprite(ui, "Backdrop", "ui", "White", Vector2.Zero, new Vector2(1080, 1920), 0, UiColor.FromHex("1f3324"));
+        UiFactory.Sprite(ui, "ProfilePanel", "ui", "Panel", new Vector2(0, 200), new Vector2(900, 700), 1);
+        var text = UiFactory.Label(ui, "ProfileText", "", new Vector2(0, 200), new Vector2(820, 620), 56, 2);
         new GameObject("HomePlaceholder").AddComponent<HomePlaceholder>().label = text;
     }
 }
 
-/// <summary>Shows the profile that arrived, refreshed every frame.</summary>
+/// <summary>Shows the profile that arrived; the text is rebuilt only when a shown value changes.</summary>
 public sealed class HomePlaceholder : Behaviour
 {
     public UiLabel? label;
+    private (string Id, int Gold, int Diamond, int Level, int Campaign) _shown = ("", -1, -1, -1, -1);
 
     protected override void Update()
     {
         var gc = GameController.instance;
         if (label == null || gc == null) return;
-        var id = Tavrin.Bridge.BrigdePlayfab.instance?.IDPlayer ?? "";
+        var now = (Tavrin.Bridge.BrigdePlayfab.instance?.IDPlayer ?? "", gc.Gold, gc.Diamond, gc.LevelPlayer, gc.LevelPlay);
+        if (now == _shown) return;
+        _shown = now;
         label.Text = string.Format(CultureInfo.InvariantCulture,
             "[F4E601]Quiet Lantern[-]\nPlayer {0}\nGold {1}\nDiamonds {2}\nLevel {3}  ·  Campaign {4}",
-            id, gc.Gold, gc.Diamond, gc.LevelPlayer, gc.LevelPlay);
+            now.Item1, now.Gold, now.Diamond, now.LevelPlayer, now.LevelPlay);
     }
 }

@@ -17,37 +17,16 @@ public static class LoadingScene
         // On the persistent profile object, so F3 shows frame times in every scene.
         profile.AddComponent<ShowFps>();
 
-        var root = UiRoot.Create();
-        var backdrop = Child(root.Transform, "Backdrop").AddComponent<UiSprite>();
-        backdrop.Atlas = "ui"; backdrop.SpriteName = "White";
-        backdrop.Color = new UiColor(0.08f, 0.1f, 0.16f, 1f);
-        Place(backdrop, 0, 0, 1080, 1920);
-
-        var title = Child(root.Transform, "Title").AddComponent<UiLabel>();
-        title.Text = "Quiet Lantern";
-        title.FontSize = 96;
-        Place(title, 0, 300, 1000, 160);
-        title.Color = new UiColor(0.98f, 0.86f, 0.5f, 1f);
-        title.Depth = 2;
-
-        var frame = Child(root.Transform, "BarFrame").AddComponent<UiSprite>();
-        frame.Atlas = "ui"; frame.SpriteName = "BarBg";
-        Place(frame, 0, -500, 820, 64);
-        frame.Depth = 1;
-
-        var fill = Child(root.Transform, "BarFill").AddComponent<UiSprite>();
-        fill.Atlas = "ui"; fill.SpriteName = "BarFill";
+        var ui = UiRoot.Create().Transform;
+        UiFactory.Sprite(ui, "Backdrop", "ui", "White", Vector2.Zero, new Vector2(1080, 1920), 0, UiColor.FromHex("141a29"));
+        UiFactory.Label(ui, "Title", "Quiet Lantern", new Vector2(0, 300), new Vector2(1000, 160), 96, 2, UiColor.FromHex("fadb80"));
+        UiFactory.Sprite(ui, "BarBack", "ui", "BarBg", new Vector2(0, -500), new Vector2(820, 56), 1);
+        var fill = UiFactory.Sprite(ui, "BarFill", "ui", "BarFill", new Vector2(0, -500), new Vector2(804, 42), 2, UiColor.FromHex("f5c95a"));
         fill.Type = SpriteType.Filled;
         fill.FillDirection = FillDirection.Horizontal;
         fill.FillAmount = 0;
-        Place(fill, 0, -500, 800, 44);
-        fill.Depth = 2;
-
-        var label = Child(root.Transform, "TxtLoading").AddComponent<UiLabel>();
-        label.Text = Loading.LabelPrefix + "0";
-        label.FontSize = 48;
-        Place(label, 0, -590, 800, 80);
-        label.Depth = 3;
+        UiFactory.Sprite(ui, "BarFrame", "ui", "BarFrame", new Vector2(0, -500), new Vector2(820, 56), 3);
+        var label = UiFactory.Label(ui, "TxtLoading", Loading.LabelPrefix + "0", new Vector2(0, -590), new Vector2(800, 80), 48, 4);
 
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.loadingImg = fill;
@@ -57,13 +36,4 @@ public static class LoadingScene
         loading.PathfindingReady = static () => NavigationWorld.Current?.Paths.IsReady == true;
     }
 
-    private static GameObject Child(Transform parent, string name) => new(name, parent);
-
-    /// <summary>Centres a widget at a point of the canvas (UI pixels from the centre, y up) with a size.</summary>
-    internal static void Place(Widget w, float x, float y, float width, float height)
-    {
-        w.Width = width;
-        w.Height = height;
-        w.Transform.LocalPosition = new Vector3(x, y, 0);
-    }
 }

@@ -32,6 +32,15 @@ public sealed class ServiceController : Behaviour
     // Raised by a worker when the local fallback must be applied; the per-frame step applies it.
     private volatile bool _applyLocalFallback;
 
+    // Raised by a worker when the fetch failed or was throttled; the per-frame step shows the notice.
+    private volatile bool _fetchFailed;
+
+    /// <summary>
+    /// Shown when the remote configuration could not be fetched: without it the version gate, and with it the way into
+    /// the game, never starts, so the player is told and offered a retry instead of a silent splash screen.
+    /// </summary>
+    public GameObject? _configFailedNotice;
+
     // The configuration a worker read, parked until the per-frame step takes it (so a fallback applied on the
     // main thread in the meantime cannot be mixed up with it).
     private FileData? _fetchedData;
@@ -51,6 +60,11 @@ public sealed class ServiceController : Behaviour
 
     protected override void Update()
     {
+        if (_fetchFailed)
+        {
+            _fetchFailed = false;
+            _configFailedNotice?.SetActive(true);
+        }
         if (_applyLocalFallback)
         {
             _applyLocalFallback = false;
@@ -96,6 +110,13 @@ public sealed class ServiceController : Behaviour
     }
 
     public void LoadNetWordLocal() => StartRoutine(LookUpCountry());
+
+    /// <summary>The notice's retry button: fetches the remote configuration again.</summary>
+    public void RetryFetch()
+    {
+        _configFailedNotice?.SetActive(false);
+        FetchDataAsync();
+    }
 
     public void FetchDataAsync()
     {
@@ -145,6 +166,7 @@ public sealed class ServiceController : Behaviour
                 if (info.FailureReason == FetchFailureReason.Throttled)
                     Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
                 else Log.Info("Fetch failed for unknown reason");
+                _fetchFailed = true;
                 break;
         }
     }
