@@ -39,7 +39,10 @@ public partial class GameController : Behaviour
     {
         if (!Singleton.ClaimPersistent(ref instance, this, static () => instance = null)) return;
         var resources = BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         LoadDesignData(DesignAssets.Load(resources));
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"design data loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms"));
         // The stored player data is asked for with an empty slice; the answer arrives on a later frame.
         Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
     }
