@@ -46,17 +46,9 @@ public sealed class CameraManager : Behaviour
     public float ratioMoveCam = 0.1f;
     public Vector3 newPosCam;
 
-    protected override void Awake()
-    {
-        if (instance != null) return;
-        instance = this;
-        Engine.Current.OnDispose(static () => instance = null);
-    }
+    protected override void Awake() => Singleton.ClaimScene(ref instance, this, static () => instance = null);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private CameraData Preset => cameraDatas[(int)eDataCamera];
 

@@ -13,17 +13,9 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>The four scenery sets.</summary>
     public GameObject[] maps = [];
 
-    protected override void Awake()
-    {
-        if (instance != null) return;
-        instance = this;
-        Engine.Current.OnDispose(static () => instance = null);
-    }
+    protected override void Awake() => Singleton.ClaimScene(ref instance, this, static () => instance = null);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     /// <summary>The set for a level: 1–10 → 0, 11–20 → 1, 21–30 → 2, 0 and 31–39 → 3 (of the level mod 40); −1 for a negative level.</summary>
     public static int MapIndex(int level)

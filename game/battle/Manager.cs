@@ -11,15 +11,7 @@ public partial class Manager : Behaviour
     /// <summary>The scene's manager, set at creation when still empty.</summary>
     public static Manager? instance;
 
-    protected override void Awake()
-    {
-        if (instance != null) return;
-        instance = this;
-        Engine.Current.OnDispose(static () => instance = null);
-    }
+    protected override void Awake() => Singleton.ClaimScene(ref instance, this, static () => instance = null);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 }

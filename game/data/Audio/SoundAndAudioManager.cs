@@ -60,10 +60,7 @@ public class SoundAndAudioManager : Behaviour
         SetStateMusic();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     public virtual void PlayBGAudioSource(AudioClip? audioEffect, bool isLoop)
     {

@@ -47,10 +47,7 @@ public partial class GameController : Behaviour
         Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     /// <summary>The server clock, or the minimum date-time while the server time has not arrived.</summary>
     public DateTime ServerNow => Backend.GetCurrentTime();
