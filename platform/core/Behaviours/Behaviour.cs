@@ -15,7 +15,6 @@ public abstract class Behaviour : Component
     internal bool IsLive; // enabled and active in the hierarchy, OnEnable has run
     internal int EngineSlot = -1;
     internal List<Routine>? Routines;
-    internal Dictionary<string, Action>? InvokeCalls; // delegates bound once per delayed-call name
     internal BehaviourHooks Hooks;
 
     public bool Enabled

@@ -13,30 +13,31 @@ internal sealed class InvokeScheduler(EngineClock clock)
     {
         public Behaviour Owner = null!;
         public string Name = "";
-        public Action Call = null!;
+        public Action<Behaviour> Call = null!;
         public long DueTicks;
         public long RepeatTicks; // < 0: once
         public bool Cancelled;
     }
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // One open delegate per (behaviour type, name), called with the owner: scheduling binds nothing per behaviour.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>> Calls = new();
+    private static readonly MethodInfo OpenCallOf = typeof(InvokeScheduler).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly List<Entry> _entries = new(64);
     private readonly List<Entry> _swap = new(64);
-    // Finished entries are reused, and each behaviour keeps its bound delegates, so steady delayed calls allocate nothing.
+    // Finished entries are reused and the calls are shared per type, so steady delayed calls allocate nothing.
     private readonly Stack<Entry> _free = new(64);
 
     public int Count => _entries.Count;
 
     public void Schedule(Behaviour owner, string name, float seconds, float repeat)
     {
-        var method = Resolve(owner.GetType(), name);
-        if (method == null)
+        var call = CallOf(owner.GetType(), name);
+        if (call == null)
         {
             Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method named {name}");
             return;
         }
-        var calls = owner.InvokeCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (!calls.TryGetValue(name, out var call)) calls[name] = call = method.CreateDelegate<Action>(owner);
         var entry = _free.Count > 0 ? _free.Pop() : new Entry();
         entry.Owner = owner;
         entry.Name = name;
@@ -58,6 +59,21 @@ internal sealed class InvokeScheduler(EngineClock clock)
         return null;
     });
 
+    private static Action<Behaviour>? CallOf(Type type, string name)
+    {
+        if (Calls.TryGetValue((type, name), out var call)) return call;
+        var method = Resolve(type, name);
+        if (method == null) return null;
+        call = (Action<Behaviour>)OpenCallOf.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+        return Calls.GetOrAdd((type, name), call);
+    }
+
+    private static Action<Behaviour> OpenCall<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return b => call((T)b);
+    }
+
     public void Run()
     {
         if (_entries.Count == 0) return;
@@ -69,7 +85,7 @@ internal sealed class InvokeScheduler(EngineClock clock)
             if (e.RepeatTicks < 0) e.Cancelled = true;
             else e.DueTicks += e.RepeatTicks;
             if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
-            try { e.Call(); }
+            try { e.Call(e.Owner); }
             catch (Exception ex) { Log.Error($"Invoke {e.Name} of {e.Owner.GetType().Name} failed: {ex}"); }
         }
         _swap.Clear();
