@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool IsLive; // enabled and active in the hierarchy, OnEnable has run
     internal int EngineSlot = -1;
     internal List<Routine>? Routines;
+    internal int PendingInvokes; // delayed calls scheduled and not yet fired or cancelled
     internal BehaviourHooks Hooks;
 
     public bool Enabled

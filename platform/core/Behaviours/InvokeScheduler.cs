@@ -43,6 +43,7 @@ internal sealed class InvokeScheduler(EngineClock clock)
         entry.Name = name;
         entry.Call = call;
         entry.Cancelled = false;
+        owner.PendingInvokes++;
         entry.DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(Math.Max(0, seconds));
         entry.RepeatTicks = repeat < 0 ? -1 : Math.Max(EngineClock.TicksPerFrame / 1000, EngineClock.SecondsToTicks(repeat));
         _entries.Add(entry);
@@ -82,9 +83,9 @@ internal sealed class InvokeScheduler(EngineClock clock)
         foreach (var e in _swap)
         {
             if (e.Cancelled || e.DueTicks > clock.ScaledTicks) continue;
-            if (e.RepeatTicks < 0) e.Cancelled = true;
+            if (e.RepeatTicks < 0) Retire(e);
             else e.DueTicks += e.RepeatTicks;
-            if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Owner.IsDestroyed) { Retire(e); continue; }
             try { e.Call(e.Owner); }
             catch (Exception ex) { Log.Error($"Invoke {e.Name} of {e.Owner.GetType().Name} failed: {ex}"); }
         }
@@ -101,24 +102,49 @@ internal sealed class InvokeScheduler(EngineClock clock)
         _entries.RemoveRange(w, _entries.Count - w);
     }
 
+    // Each behaviour counts its pending calls, so cancelling or asking about one with none (every pool recycle
+    // does) skips the walk over all pending calls.
+    private static void Retire(Entry e)
+    {
+        if (e.Cancelled) return;
+        e.Cancelled = true;
+        e.Owner.PendingInvokes--;
+    }
+
     public void Cancel(Behaviour owner, string name)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) e.Cancelled = true;
+        if (owner.PendingInvokes == 0) return;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) Retire(e);
+        }
     }
 
     public void CancelAll(Behaviour owner)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+        for (int i = 0; i < _entries.Count && owner.PendingInvokes > 0; i++)
+        {
+            var e = _entries[i];
+            if (ReferenceEquals(e.Owner, owner)) Retire(e);
+        }
     }
 
     public bool IsInvoking(Behaviour owner, string? name)
     {
-        foreach (var e in _entries)
-            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && (name == null || string.Equals(e.Name, name, StringComparison.Ordinal))) return true;
+        if (owner.PendingInvokes == 0) return false;
+        if (name == null) return true;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) return true;
+        }
         return false;
     }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        for (int i = 0; i < _entries.Count; i++) Retire(_entries[i]);
+        _entries.Clear();
+    }
 }
