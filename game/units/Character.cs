@@ -27,7 +27,7 @@ public abstract class Character : Behaviour
     /// <summary>Attack cycle: 0 ready, 1 attack under way, 2 cooling down.</summary>
     public int attacked;
 
-    private Func<bool>? _backInRun;
+    private WaitUntil? _backInRun;
 
     public CharacterInfo CharacterInfo => characterInfo ??= GetComponent<CharacterInfo>()
         ?? throw new InvalidOperationException($"{GameObject.Name} has no stats");
@@ -107,8 +107,8 @@ public abstract class Character : Behaviour
 
     private IEnumerator WaitForRun()
     {
-        _backInRun ??= () => CharacterAnimation.IsInState(CharacterAnimation.RunId);
-        yield return new WaitUntil(_backInRun);
+        // One wait per unit, made on first use: a wait holds no state of its own.
+        yield return _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
         SetState(StateCharacter.Move);
     }
 }
