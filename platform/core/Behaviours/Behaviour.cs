@@ -136,6 +136,24 @@ public abstract class Behaviour : Component
         return r;
     }
 
+    /// <summary>
+    /// Starts a routine that nobody stops or waits for by handle (it still stops with its behaviour, and with
+    /// <see cref="StopAllRoutines"/>). Its record is reused once it ends, so a routine started this way every frame
+    /// allocates nothing but its body.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        if (!IsLive)
+        {
+            Log.Error($"routine not started: {GetType().Name} on {Name} is inactive");
+            return;
+        }
+        var scheduler = Engine.Current.Routines;
+        var r = scheduler.Rent(this, routine);
+        (Routines ??= new List<Routine>(2)).Add(r);
+        scheduler.Start(r);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine == null || routine.Owner != this) return;

@@ -17,7 +17,10 @@ public sealed class Routine
     internal Routine? Awaited;
     internal bool Running; // inside MoveNext
 
-    public Behaviour Owner { get; }
+    /// <summary>Started without a handle (<see cref="Behaviour.RunRoutine"/>): the scheduler reuses it once it is done.</summary>
+    internal bool Reusable;
+
+    public Behaviour Owner { get; private set; }
     public bool IsDone { get; private set; }
     public bool IsStopped { get; private set; }
 
@@ -25,6 +28,19 @@ public sealed class Routine
     {
         Owner = owner;
         _top = body;
+    }
+
+    /// <summary>Back to a fresh routine of another body, for reuse.</summary>
+    internal void Reuse(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _top = body;
+        Kind = WaitKind.None;
+        DueTicks = 0;
+        WaitFrame = 0;
+        Running = false;
+        IsDone = false;
+        IsStopped = false;
     }
 
     /// <summary>Stops the routine; one stopping itself finishes its current step first.</summary>
