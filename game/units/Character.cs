@@ -59,13 +59,52 @@ public abstract class Character : Behaviour
         CharacterInfo.IsDie = true;
         RemoveFromList();
         SetState(StateCharacter.Lose);
-        if (IsActiveAndEnabled) StartRoutine(DeathRoutine());
+        if (IsActiveAndEnabled) RunRoutine(NextDeathRoutine());
     }
 
-    private IEnumerator DeathRoutine()
+    private DeathRoutine? _deathRoutine;
+
+    // A unit's deaths reuse one routine body; one still waiting (its routine was stopped) is left, and a new one made.
+    private DeathRoutine NextDeathRoutine()
     {
-        yield return DeathLinger;
-        Engine.Current.Pool.Recycle(GameObject);
+        if (_deathRoutine == null || _deathRoutine.Waiting) _deathRoutine = new DeathRoutine(this);
+        _deathRoutine.Restart();
+        return _deathRoutine;
+    }
+
+    /// <summary>The death linger, then back to the pool: the steps of a routine, reusable unlike a compiled iterator.</summary>
+    private sealed class DeathRoutine(Character unit) : IEnumerator
+    {
+        private int _step;
+
+        public bool Waiting => _step == 1;
+        public object? Current { get; private set; }
+
+        public void Restart()
+        {
+            _step = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Current = DeathLinger;
+                    return true;
+                case 1:
+                    _step = 2;
+                    Current = null;
+                    Engine.Current.Pool.Recycle(unit.GameObject);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Restart();
     }
 
     public abstract void SetTarget(bool isStartGame);
