@@ -62,26 +62,29 @@ public abstract class Character : Behaviour
         if (IsActiveAndEnabled) RunRoutine(NextDeathRoutine());
     }
 
-    private DeathRoutine? _deathRoutine;
+    // Made with the unit, so a death allocates nothing; one still waiting (its routine was stopped) is left, and a
+    // new one made.
+    private DeathRoutine _deathRoutine = new();
 
-    // A unit's deaths reuse one routine body; one still waiting (its routine was stopped) is left, and a new one made.
     private DeathRoutine NextDeathRoutine()
     {
-        if (_deathRoutine == null || _deathRoutine.Waiting) _deathRoutine = new DeathRoutine(this);
-        _deathRoutine.Restart();
+        if (_deathRoutine.Waiting) _deathRoutine = new DeathRoutine();
+        _deathRoutine.Restart(this);
         return _deathRoutine;
     }
 
     /// <summary>The death linger, then back to the pool: the steps of a routine, reusable unlike a compiled iterator.</summary>
-    private sealed class DeathRoutine(Character unit) : IEnumerator
+    private sealed class DeathRoutine : IEnumerator
     {
+        private Character? _unit;
         private int _step;
 
         public bool Waiting => _step == 1;
         public object? Current { get; private set; }
 
-        public void Restart()
+        public void Restart(Character unit)
         {
+            _unit = unit;
             _step = 0;
             Current = null;
         }
@@ -97,14 +100,14 @@ public abstract class Character : Behaviour
                 case 1:
                     _step = 2;
                     Current = null;
-                    Engine.Current.Pool.Recycle(unit.GameObject);
+                    Engine.Current.Pool.Recycle(_unit!.GameObject);
                     return false;
                 default:
                     return false;
             }
         }
 
-        public void Reset() => Restart();
+        public void Reset() => _step = 0;
     }
 
     public abstract void SetTarget(bool isStartGame);
