@@ -69,10 +69,11 @@ internal sealed class InvokeScheduler(EngineClock clock)
         return Calls.GetOrAdd((type, name), call);
     }
 
-    private static Action<Behaviour> OpenCall<T>(MethodInfo method) where T : Behaviour
+    // T is the method's declaring type, which may lie above Behaviour (a method of Component).
+    private static Action<Behaviour> OpenCall<T>(MethodInfo method) where T : class
     {
         var call = method.CreateDelegate<Action<T>>();
-        return b => call((T)b);
+        return b => call((T)(object)b);
     }
 
     public void Run()
