@@ -38,7 +38,8 @@ public static class FullArmyBattle
 
 /// <summary>
 /// Engine frames of a full-army campaign battle run by the battle manager, measured over the half second in which
-/// the two armies of 441 meet (each iteration sets a fresh battle up and starts it, outside the measurement).
+/// the two armies of 441 meet, and over half a second in the thick of the fight once the pools have filled
+/// (each iteration sets a fresh battle up and starts it, outside the measurement).
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -46,6 +47,11 @@ public class FullArmyBattleBenchmark
 {
     public const int FramesMeasured = 30;
     private BattleRun? _run;
+
+    /// <summary>Seconds of fight before the measured frames: 0.75 as the armies meet (the first volleys fill the
+    /// projectile pools), 4 once both sides are engaged and dying.</summary>
+    [Params(0.75, 4.0)]
+    public double FightSeconds { get; set; }
 
     [IterationSetup]
     public void NewFight()
@@ -57,8 +63,8 @@ public class FullArmyBattleBenchmark
         if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)
             throw new InvalidOperationException($"expected 441 a side, got {m.legion1.troop.Count} and {m.legion2.troop.Count}");
         m.OnStart();
-        // The start routine, and the armies' first steps towards each other.
-        _run.Host.RunFor(0.75);
+        // The start routine, the armies' first steps towards each other, and for the later frames the fight itself.
+        _run.Host.RunFor(FightSeconds);
     }
 
     [GlobalCleanup]

@@ -66,6 +66,9 @@ public sealed class BattleDevDriver : Behaviour
 {
     public BattleWorld? world;
     private float _fightAt = -1;
+    // The status line is rebuilt only when something in it changed.
+    private string _status = "";
+    private (int Level, string State, int You, int Enemy) _shown = (-1, "", -1, -1);
 
     protected override void Start()
     {
@@ -89,7 +92,12 @@ public sealed class BattleDevDriver : Behaviour
             BattleOutcome.Lose => "Defeat",
             _ => m.isEndGame ? "Battle over" : m.isFighting ? "Fight" : m.tower?.isBreak == true ? "The tower falls" : "Deployment",
         };
-        OverlayText.Draw(string.Format(CultureInfo.InvariantCulture, "Level {0}  {1}   You {2}  Enemy {3}", level, state,
-            m.legion1.troop.Count + m.legion1.heroes.Count, m.legion2.troop.Count), 12, 12, 22, Color.White);
+        (int Level, string State, int You, int Enemy) now = (level, state, m.legion1.troop.Count + m.legion1.heroes.Count, m.legion2.troop.Count);
+        if (now != _shown)
+        {
+            _shown = now;
+            _status = string.Format(CultureInfo.InvariantCulture, "Level {0}  {1}   You {2}  Enemy {3}", now.Level, now.State, now.You, now.Enemy);
+        }
+        OverlayText.Draw(_status, 12, 12, 22, Color.White);
     }
 }

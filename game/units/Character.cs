@@ -27,7 +27,7 @@ public abstract class Character : Behaviour
     /// <summary>Attack cycle: 0 ready, 1 attack under way, 2 cooling down.</summary>
     public int attacked;
 
-    private Func<bool>? _backInRun;
+    private WaitUntil? _backInRun;
 
     public CharacterInfo CharacterInfo => characterInfo ??= GetComponent<CharacterInfo>()
         ?? throw new InvalidOperationException($"{GameObject.Name} has no stats");
@@ -59,13 +59,55 @@ public abstract class Character : Behaviour
         CharacterInfo.IsDie = true;
         RemoveFromList();
         SetState(StateCharacter.Lose);
-        if (IsActiveAndEnabled) StartRoutine(DeathRoutine());
+        if (IsActiveAndEnabled) RunRoutine(NextDeathRoutine());
     }
 
-    private IEnumerator DeathRoutine()
+    // Made with the unit, so a death allocates nothing; one still waiting (its routine was stopped) is left, and a
+    // new one made.
+    private DeathRoutine _deathRoutine = new();
+
+    private DeathRoutine NextDeathRoutine()
     {
-        yield return DeathLinger;
-        Engine.Current.Pool.Recycle(GameObject);
+        if (_deathRoutine.Waiting) _deathRoutine = new DeathRoutine();
+        _deathRoutine.Restart(this);
+        return _deathRoutine;
+    }
+
+    /// <summary>The death linger, then back to the pool: the steps of a routine, reusable unlike a compiled iterator.</summary>
+    private sealed class DeathRoutine : IEnumerator
+    {
+        private Character? _unit;
+        private int _step;
+
+        public bool Waiting => _step == 1;
+        public object? Current { get; private set; }
+
+        public void Restart(Character unit)
+        {
+            _unit = unit;
+            _step = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Current = DeathLinger;
+                    return true;
+                case 1:
+                    _step = 2;
+                    Current = null;
+                    Engine.Current.Pool.Recycle(_unit!.GameObject);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => _step = 0;
     }
 
     public abstract void SetTarget(bool isStartGame);
@@ -107,8 +149,8 @@ public abstract class Character : Behaviour
 
     private IEnumerator WaitForRun()
     {
-        _backInRun ??= () => CharacterAnimation.IsInState(CharacterAnimation.RunId);
-        yield return new WaitUntil(_backInRun);
+        // One wait per unit, made on first use: a wait holds no state of its own.
+        yield return _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
         SetState(StateCharacter.Move);
     }
 }

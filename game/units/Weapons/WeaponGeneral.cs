@@ -40,6 +40,9 @@ public class WeaponGeneral : Behaviour
     /// <summary>How long it may fly before it gives up.</summary>
     public float maxLifetime = MaxLifetimeSeconds;
     private float _launchedAt;
+    // The live list this projectile was added to (null once it left), so launch and impact skip the scans that would
+    // find nothing.
+    private List<GameObject>? _listedIn;
 
     /// <summary>Aims at a unit.</summary>
     public virtual void OnStart(Character target, Character owner, float attack, float blastRadius)
@@ -78,7 +81,9 @@ public class WeaponGeneral : Behaviour
     {
         _launchedAt = Time.TimeSinceStart;
         var list = Manager.instance?.weapon;
-        if (list != null && !list.Contains(GameObject)) list.Add(GameObject);
+        if (list == null || (ReferenceEquals(list, _listedIn) && list.Contains(GameObject))) return;
+        list.Add(GameObject);
+        _listedIn = list;
     }
 
     /// <summary>Where the impact is measured from (the projectile's position).</summary>
@@ -130,12 +135,19 @@ public class WeaponGeneral : Behaviour
     /// <summary>Out of the live projectiles and back to the pool (twice does nothing).</summary>
     public void RecycleWeapon()
     {
-        Manager.instance?.weapon.Remove(GameObject);
+        Unlist();
         Engine.Current.Pool.Recycle(GameObject);
     }
 
+    private void Unlist()
+    {
+        var list = Manager.instance?.weapon;
+        if (list != null && ReferenceEquals(list, _listedIn)) list.Remove(GameObject);
+        _listedIn = null;
+    }
+
     /// <summary>A projectile recycled by anyone (the battle's clean-up too) leaves the live list.</summary>
-    protected override void OnDisable() => Manager.instance?.weapon.Remove(GameObject);
+    protected override void OnDisable() => Unlist();
 
     /// <summary>A projectile that has flown too long gives up without damage.</summary>
     protected bool Expired => Time.TimeSinceStart - _launchedAt > maxLifetime;

@@ -7,8 +7,9 @@ namespace QuietLantern.Platform;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<int> _boolsOn = new();
-    private readonly HashSet<int> _triggersSet = new();
+    // Sized at creation, so a unit's first attack or state change in a fight allocates nothing.
+    private readonly HashSet<int> _boolsOn = new(8);
+    private readonly HashSet<int> _triggersSet = new(4);
     private AnimatorProfile? _profile;
     private bool _registered;
 

@@ -15,7 +15,7 @@ public abstract class Behaviour : Component
     internal bool IsLive; // enabled and active in the hierarchy, OnEnable has run
     internal int EngineSlot = -1;
     internal List<Routine>? Routines;
-    internal Dictionary<string, Action>? InvokeCalls; // delegates bound once per delayed-call name
+    internal int PendingInvokes; // delayed calls scheduled and not yet fired or cancelled
     internal BehaviourHooks Hooks;
 
     public bool Enabled
@@ -134,6 +134,24 @@ public abstract class Behaviour : Component
         (Routines ??= new List<Routine>(2)).Add(r);
         Engine.Current.Routines.Start(r);
         return r;
+    }
+
+    /// <summary>
+    /// Starts a routine that nobody stops or waits for by handle (it still stops with its behaviour, and with
+    /// <see cref="StopAllRoutines"/>). Its record is reused once it ends, so a routine started this way every frame
+    /// allocates nothing but its body.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        if (!IsLive)
+        {
+            Log.Error($"routine not started: {GetType().Name} on {Name} is inactive");
+            return;
+        }
+        var scheduler = Engine.Current.Routines;
+        var r = scheduler.Rent(this, routine);
+        (Routines ??= new List<Routine>(2)).Add(r);
+        scheduler.Start(r);
     }
 
     public void StopRoutine(Routine? routine)

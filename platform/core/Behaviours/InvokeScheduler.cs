@@ -13,35 +13,37 @@ internal sealed class InvokeScheduler(EngineClock clock)
     {
         public Behaviour Owner = null!;
         public string Name = "";
-        public Action Call = null!;
+        public Action<Behaviour> Call = null!;
         public long DueTicks;
         public long RepeatTicks; // < 0: once
         public bool Cancelled;
     }
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // One open delegate per (behaviour type, name), called with the owner: scheduling binds nothing per behaviour.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>> Calls = new();
+    private static readonly MethodInfo OpenCallOf = typeof(InvokeScheduler).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly List<Entry> _entries = new(64);
     private readonly List<Entry> _swap = new(64);
-    // Finished entries are reused, and each behaviour keeps its bound delegates, so steady delayed calls allocate nothing.
+    // Finished entries are reused and the calls are shared per type, so steady delayed calls allocate nothing.
     private readonly Stack<Entry> _free = new(64);
 
     public int Count => _entries.Count;
 
     public void Schedule(Behaviour owner, string name, float seconds, float repeat)
     {
-        var method = Resolve(owner.GetType(), name);
-        if (method == null)
+        var call = CallOf(owner.GetType(), name);
+        if (call == null)
         {
             Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method named {name}");
             return;
         }
-        var calls = owner.InvokeCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (!calls.TryGetValue(name, out var call)) calls[name] = call = method.CreateDelegate<Action>(owner);
         var entry = _free.Count > 0 ? _free.Pop() : new Entry();
         entry.Owner = owner;
         entry.Name = name;
         entry.Call = call;
         entry.Cancelled = false;
+        owner.PendingInvokes++;
         entry.DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(Math.Max(0, seconds));
         entry.RepeatTicks = repeat < 0 ? -1 : Math.Max(EngineClock.TicksPerFrame / 1000, EngineClock.SecondsToTicks(repeat));
         _entries.Add(entry);
@@ -58,6 +60,22 @@ internal sealed class InvokeScheduler(EngineClock clock)
         return null;
     });
 
+    private static Action<Behaviour>? CallOf(Type type, string name)
+    {
+        if (Calls.TryGetValue((type, name), out var call)) return call;
+        var method = Resolve(type, name);
+        if (method == null) return null;
+        call = (Action<Behaviour>)OpenCallOf.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+        return Calls.GetOrAdd((type, name), call);
+    }
+
+    // T is the method's declaring type, which may lie above Behaviour (a method of Component).
+    private static Action<Behaviour> OpenCall<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return b => call((T)(object)b);
+    }
+
     public void Run()
     {
         if (_entries.Count == 0) return;
@@ -66,10 +84,10 @@ internal sealed class InvokeScheduler(EngineClock clock)
         foreach (var e in _swap)
         {
             if (e.Cancelled || e.DueTicks > clock.ScaledTicks) continue;
-            if (e.RepeatTicks < 0) e.Cancelled = true;
+            if (e.RepeatTicks < 0) Retire(e);
             else e.DueTicks += e.RepeatTicks;
-            if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
-            try { e.Call(); }
+            if (e.Owner.IsDestroyed) { Retire(e); continue; }
+            try { e.Call(e.Owner); }
             catch (Exception ex) { Log.Error($"Invoke {e.Name} of {e.Owner.GetType().Name} failed: {ex}"); }
         }
         _swap.Clear();
@@ -85,24 +103,49 @@ internal sealed class InvokeScheduler(EngineClock clock)
         _entries.RemoveRange(w, _entries.Count - w);
     }
 
+    // Each behaviour counts its pending calls, so cancelling or asking about one with none (every pool recycle
+    // does) skips the walk over all pending calls.
+    private static void Retire(Entry e)
+    {
+        if (e.Cancelled) return;
+        e.Cancelled = true;
+        e.Owner.PendingInvokes--;
+    }
+
     public void Cancel(Behaviour owner, string name)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) e.Cancelled = true;
+        if (owner.PendingInvokes == 0) return;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) Retire(e);
+        }
     }
 
     public void CancelAll(Behaviour owner)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+        for (int i = 0; i < _entries.Count && owner.PendingInvokes > 0; i++)
+        {
+            var e = _entries[i];
+            if (ReferenceEquals(e.Owner, owner)) Retire(e);
+        }
     }
 
     public bool IsInvoking(Behaviour owner, string? name)
     {
-        foreach (var e in _entries)
-            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && (name == null || string.Equals(e.Name, name, StringComparison.Ordinal))) return true;
+        if (owner.PendingInvokes == 0) return false;
+        if (name == null) return true;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) return true;
+        }
         return false;
     }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        for (int i = 0; i < _entries.Count; i++) Retire(_entries[i]);
+        _entries.Clear();
+    }
 }

@@ -7,7 +7,9 @@ public sealed class Routine
 {
     internal enum WaitKind { None, NextFrame, ScaledTime, RealTime, Predicate, PredicateWhile, EndOfFrame, FixedStep, Routine }
 
-    private readonly Stack<IEnumerator> _stack = new(2);
+    // The running body; the bodies it is nested in wait below it (allocated only when a routine nests one).
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     internal WaitKind Kind;
     internal long DueTicks;
     internal long WaitFrame;
@@ -15,14 +17,30 @@ public sealed class Routine
     internal Routine? Awaited;
     internal bool Running; // inside MoveNext
 
-    public Behaviour Owner { get; }
+    /// <summary>Started without a handle (<see cref="Behaviour.RunRoutine"/>): the scheduler reuses it once it is done.</summary>
+    internal bool Reusable;
+
+    public Behaviour Owner { get; private set; }
     public bool IsDone { get; private set; }
     public bool IsStopped { get; private set; }
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
+    }
+
+    /// <summary>Back to a fresh routine of another body, for reuse.</summary>
+    internal void Reuse(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _top = body;
+        Kind = WaitKind.None;
+        DueTicks = 0;
+        WaitFrame = 0;
+        Running = false;
+        IsDone = false;
+        IsStopped = false;
     }
 
     /// <summary>Stops the routine; one stopping itself finishes its current step first.</summary>
@@ -40,7 +58,8 @@ public sealed class Routine
         Kind = WaitKind.None;
         Predicate = null;
         Awaited = null;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         Owner.RoutineEnded(this);
     }
 
@@ -50,8 +69,8 @@ public sealed class Routine
         while (true)
         {
             if (IsStopped) { Finish(); return false; }
-            if (_stack.Count == 0) { Finish(); return false; }
-            var top = _stack.Peek();
+            if (_top == null) { Finish(); return false; }
+            var top = _top;
             bool moved;
             Running = true;
             try { moved = top.MoveNext(); }
@@ -64,7 +83,7 @@ public sealed class Routine
             }
             Running = false;
             if (IsStopped) { Finish(); return false; }
-            if (!moved) { _stack.Pop(); continue; }
+            if (!moved) { _top = _outer is { Count: > 0 } ? _outer.Pop() : null; continue; }
             switch (top.Current)
             {
                 case null:
@@ -87,7 +106,9 @@ public sealed class Routine
                     if (other.IsDone) continue;
                     Kind = WaitKind.Routine; Awaited = other; return true;
                 case IEnumerator nested:
-                    _stack.Push(nested); continue;
+                    (_outer ??= new Stack<IEnumerator>(2)).Push(top);
+                    _top = nested;
+                    continue;
                 default:
                     // Any other value waits one frame, like null.
                     Kind = WaitKind.NextFrame; WaitFrame = clock.FrameCount; return true;

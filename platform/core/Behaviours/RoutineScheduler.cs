@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace QuietLantern.Platform;
 
 /// <summary>Keeps every waiting routine and resumes each in its phase of the frame, in the order they started.</summary>
@@ -7,12 +9,30 @@ internal sealed class RoutineScheduler(EngineClock clock)
     private readonly List<Routine> _endOfFrame = new(16);
     private readonly List<Routine> _fixed = new(16);
     private readonly List<Routine> _swap = new(256);
+    // Routines started without a handle, done and out of every list, ready for reuse.
+    private readonly Stack<Routine> _free = new(64);
 
     public int Count => _frame.Count + _endOfFrame.Count + _fixed.Count;
 
     public void Start(Routine r)
     {
         if (r.Advance(clock)) Park(r);
+        else Release(r);
+    }
+
+    /// <summary>A routine without a handle: a reused one when there is one.</summary>
+    public Routine Rent(Behaviour owner, IEnumerator body)
+    {
+        if (_free.Count == 0) return new Routine(owner, body) { Reusable = true };
+        var r = _free.Pop();
+        r.Reuse(owner, body);
+        return r;
+    }
+
+    // Called only once a routine has left the lists, so a reused one is never parked twice.
+    private void Release(Routine r)
+    {
+        if (r.Reusable && r.IsDone) _free.Push(r);
     }
 
     private void Park(Routine r)
@@ -41,11 +61,12 @@ internal sealed class RoutineScheduler(EngineClock clock)
         list.Clear();
         foreach (var r in _swap)
         {
-            if (r.IsDone) continue;
-            if (r.IsStopped) { r.Finish(); continue; }
+            if (r.IsDone) { Release(r); continue; }
+            if (r.IsStopped) { r.Finish(); Release(r); continue; }
             if (ready && !r.Ready(clock)) { list.Add(r); continue; }
-            if (r.IsDone) continue;
+            if (r.IsDone) { Release(r); continue; }
             if (r.Advance(clock)) Park(r);
+            else Release(r);
         }
         _swap.Clear();
     }

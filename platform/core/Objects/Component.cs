@@ -9,6 +9,8 @@ public abstract class Component
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
     public bool IsDestroyed { get; internal set; }
+    /// <summary>Tweens of this component still in the tween manager's lists, so kills can skip components with none.</summary>
+    internal int TweenCount;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

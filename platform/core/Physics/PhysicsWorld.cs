@@ -16,8 +16,36 @@ public sealed class PhysicsWorld
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
     public int ColliderCount => _colliders.Count;
 
-    internal void Add(Collider c) => _colliders.Add(c);
-    internal void Remove(Collider c) => _colliders.Remove(c);
+    internal void Add(Collider c) { if (_colliders.Add(c)) _version++; }
+    internal void Remove(Collider c) { if (_colliders.Remove(c)) _version++; }
+
+    // Per layer mask, the colliders of the mask in the order of the full set, so the many ray casts of a frame with
+    // one mask (every walking unit's ground probe) skip the others. Rebuilt after any collider comes or goes, or any
+    // object changes layer.
+    private sealed class MaskedColliders
+    {
+        public readonly List<Collider> Items = new(16);
+        public int Version = -1;
+        public int LayerEpoch = -1;
+    }
+
+    private readonly Dictionary<int, MaskedColliders> _masked = new();
+    private int _version;
+
+    /// <summary>Bumped whenever any object changes layer, which invalidates every world's masked lists.</summary>
+    internal static int LayerEpoch;
+
+    private List<Collider> CollidersIn(int mask)
+    {
+        if (!_masked.TryGetValue(mask, out var masked)) _masked[mask] = masked = new MaskedColliders();
+        if (masked.Version == _version && masked.LayerEpoch == LayerEpoch) return masked.Items;
+        masked.Items.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+            if (InMask(_colliders[i], mask)) masked.Items.Add(_colliders[i]);
+        masked.Version = _version;
+        masked.LayerEpoch = LayerEpoch;
+        return masked.Items;
+    }
 
     internal void AddBody(Rigidbody b) { if (!_bodies.Contains(b)) _bodies.Add(b); }
     internal void RemoveBody(Rigidbody b) => _bodies.Remove(b);
@@ -32,8 +60,11 @@ public sealed class PhysicsWorld
         var dir = Vector3.Normalize(direction);
         float best = float.PositiveInfinity;
         bool found = false;
-        foreach (var c in _colliders)
+        var colliders = layerMask == AllLayers ? null : CollidersIn(layerMask);
+        int count = colliders?.Count ?? _colliders.Count;
+        for (int i = 0; i < count; i++)
         {
+            var c = colliders != null ? colliders[i] : _colliders[i];
             if (c.IsTrigger || !InMask(c, layerMask)) continue;
             var t = c.RayDistance(origin, dir, maxDistance, out var n);
             if (t is float d && d < best)

@@ -23,6 +23,7 @@ public sealed class TweenManager : IEngineSystem
 
     internal Tween Add(Tween t)
     {
+        if (t.Target is Component c) c.TweenCount++;
         (_ticking ? _added : _active).Add(t);
         return t;
     }
@@ -50,6 +51,7 @@ public sealed class TweenManager : IEngineSystem
             {
                 var t = _active[r];
                 if (t.IsActive) { _active[w++] = t; continue; }
+                if (t.Target is Component c) c.TweenCount--;
                 if (t.Recyclable) _free.Push(t);
             }
             _active.RemoveRange(w, _active.Count - w);
@@ -145,6 +147,8 @@ public sealed class TweenManager : IEngineSystem
     /// <summary>Kills every tween of a target; with <paramref name="complete"/>, jumps each to its end and calls its completion.</summary>
     public int Kill(object target, bool complete = false)
     {
+        // A component with no tweens (what a recycled projectile or soldier usually is) needs no walk over them all.
+        if (target is Component { TweenCount: 0 }) return 0;
         int n = 0;
         n += KillIn(_active, target, complete);
         n += KillIn(_added, target, complete);
@@ -183,6 +187,7 @@ public sealed class TweenManager : IEngineSystem
 
     public bool IsTweening(object target)
     {
+        if (target is Component { TweenCount: 0 }) return false;
         foreach (var t in _active) if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
         foreach (var t in _added) if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
         return false;

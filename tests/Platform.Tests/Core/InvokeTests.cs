@@ -74,4 +74,46 @@ public class InvokeTests
         host.Step(6);
         Assert.Equal(["base"], u.Calls);
     }
+
+    [Fact]
+    public void Units_of_one_type_each_receive_their_own_delayed_calls()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var a = new GameObject("a").AddComponent<DerivedUnit>();
+        var b = new GameObject("b").AddComponent<DerivedUnit>();
+        a.Invoke(nameof(BaseUnit.Fire), 0);
+        b.Invoke(nameof(BaseUnit.Fire), 0);
+        b.Invoke(nameof(BaseUnit.Fire), 0);
+        host.Step();
+        Assert.Equal(["derived"], a.Calls);
+        Assert.Equal(["derived", "derived"], b.Calls);
+    }
+
+    [Fact]
+    public void Pending_calls_are_counted_through_firing_cancelling_and_recycling()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var u = new GameObject("u").AddComponent<BaseUnit>();
+        var other = new GameObject("other").AddComponent<BaseUnit>();
+        other.Invoke(nameof(BaseUnit.Fire), 1);
+
+        u.Invoke(nameof(BaseUnit.Fire), 0);
+        host.Step();
+        Assert.False(u.IsInvoking());
+        u.Invoke(nameof(BaseUnit.Fire), 1);
+        u.InvokeRepeating(nameof(BaseUnit.Repeat), 1, 1);
+        u.CancelInvoke(nameof(BaseUnit.Fire));
+        u.CancelInvoke(nameof(BaseUnit.Fire));
+        Assert.True(u.IsInvoking());
+        Assert.False(u.IsInvoking(nameof(BaseUnit.Fire)));
+        u.CancelInvoke();
+        Assert.False(u.IsInvoking());
+        u.Invoke(nameof(BaseUnit.Fire), 0.5f);
+        Assert.True(u.IsInvoking(nameof(BaseUnit.Fire)));
+        host.Step(30);
+        Assert.Equal(["base", "base"], u.Calls);
+        Assert.True(other.IsInvoking(nameof(BaseUnit.Fire)));
+    }
 }

@@ -80,6 +80,25 @@ public class MathAndPhysicsTests
     }
 
     [Fact]
+    public void A_masked_ray_cast_sees_colliders_that_change_layer_come_or_go_after_an_earlier_cast()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var mask = Physics.LayerBit(8);
+        var near = Box("near", new Vector3(0, 0, 2), layer: 3);
+        Box("far", new Vector3(0, 0, 9), layer: 8);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100, mask));
+        Assert.Equal("far", hit.GameObject.Name);
+        near.Layer = 8;
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100, mask));
+        Assert.Equal("near", hit.GameObject.Name);
+        near.SetActive(false);
+        Box("middle", new Vector3(0, 0, 5), layer: 8);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100, mask));
+        Assert.Equal("middle", hit.GameObject.Name);
+    }
+
+    [Fact]
     public void A_disabled_or_inactive_collider_is_not_hit()
     {
         using var host = new HeadlessHost();

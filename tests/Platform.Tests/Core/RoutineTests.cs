@@ -160,6 +160,38 @@ public class RoutineTests
         }
     }
 
+    [Fact]
+    public void Routines_without_a_handle_reuse_records_only_once_they_are_done()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        var log = new List<string>();
+        b.RunRoutine(Frames("a", 2));
+        b.StopAllRoutines(); // stopped while it waits: its record is still in the frame list
+        b.RunRoutine(Frames("b", 2)); // a record parked twice would step it twice a frame
+        host.Step();
+        b.RunRoutine(Frames("c", 1));
+        b.RunRoutine(Frames("d", 2));
+        host.Step();
+        b.RunRoutine(Frames("e", 1));
+        b.Enabled = false; // stops d and e where they wait
+        host.Step(3);
+        b.Enabled = true;
+        b.RunRoutine(Frames("f", 1));
+        host.Step(3);
+        Assert.Equal(["a0", "b0", "b1", "c0", "d0", "b-end", "c-end", "d1", "e0", "f0", "f-end"], log);
+
+        IEnumerator Frames(string name, int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                log.Add(name + i);
+                yield return null;
+            }
+            log.Add(name + "-end");
+        }
+    }
+
     private static IEnumerator Forever(Action tick)
     {
         while (true) { tick(); yield return null; }

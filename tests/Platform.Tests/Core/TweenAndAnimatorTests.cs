@@ -42,6 +42,31 @@ public class TweenAndAnimatorTests
         Assert.Equal(0, host.Engine.Tweens.Count);
     }
 
+    [Fact]
+    public void Tweens_restarted_from_a_completion_or_after_a_kill_can_still_be_killed()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var go = new GameObject("g");
+        var child = new GameObject("c");
+        child.Transform.SetParent(go.Transform, false);
+        go.Transform.MoveX(1, 0.1f).SetRecyclable().OnComplete(() => go.Transform.MoveX(5, 1f).SetRecyclable());
+        host.Step(7);
+        Assert.True(Tweens.IsTweening(go.Transform));
+        Tweens.Kill(go.Transform);
+        go.Transform.MoveY(2, 1f).SetRecyclable();
+        child.Transform.MoveZ(3, 1f).SetRecyclable();
+        host.Step();
+        Assert.Equal(1, Tweens.Kill(go.Transform));
+        host.Engine.Tweens.KillTree(go);
+        var stopped = child.Transform.Position;
+        host.Step(60);
+        Assert.Equal(stopped, child.Transform.Position);
+        Assert.True(go.Transform.Position.X < 5 && go.Transform.Position.Y < 2);
+        Assert.False(Tweens.IsTweening(go.Transform));
+        Assert.Equal(0, host.Engine.Tweens.Count);
+    }
+
     private static AnimatorProfile Soldier() => new AnimatorProfile("soldier")
         .State("Idle", 1f).State("Run", 0.8f).State("Attack", 0.5f, loop: false).State("Lose", 1f, loop: false)
         .Bool("Run").Bool("Idle").Bool("Lose").Trigger("Attack")
