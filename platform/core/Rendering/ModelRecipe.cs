@@ -10,7 +10,7 @@ namespace QuietLantern.Platform;
 /// </summary>
 public sealed class ModelRecipe
 {
-    private readonly List<ModelPart> _parts = new();
+    private readonly List<ModelPiece> _parts = new();
     private readonly Vector3?[] _joints = new Vector3?[ModelBones.Count];
     private readonly Vector3[] _pivots = new Vector3[ModelBones.Count];
     private Matrix4x4[] _partMatrices = [];
@@ -20,7 +20,7 @@ public sealed class ModelRecipe
     private float _height, _backDepth, _sideWidth, _boundingRadius;
 
     public string Name { get; }
-    public IReadOnlyList<ModelPart> Parts => _parts;
+    public IReadOnlyList<ModelPiece> Parts => _parts;
 
     public ModelRecipe(string name)
     {
@@ -55,7 +55,7 @@ public sealed class ModelRecipe
     public ModelRecipe Part(ModelShape shape, ModelBone bone, Vector3 offset, Vector3 size, ColorSlot slot, Vector3 rotation = default)
     {
         ThrowIfFrozen();
-        _parts.Add(new ModelPart(shape, bone, offset, size, rotation, slot, Color.White));
+        _parts.Add(new ModelPiece(shape, bone, offset, size, rotation, slot, Color.White));
         return this;
     }
 
@@ -63,7 +63,7 @@ public sealed class ModelRecipe
     public ModelRecipe Part(ModelShape shape, ModelBone bone, Vector3 offset, Vector3 size, Color color, Vector3 rotation = default)
     {
         ThrowIfFrozen();
-        _parts.Add(new ModelPart(shape, bone, offset, size, rotation, ColorSlot.Fixed, color));
+        _parts.Add(new ModelPiece(shape, bone, offset, size, rotation, ColorSlot.Fixed, color));
         return this;
     }
 

@@ -7,7 +7,7 @@ namespace QuietLantern.Platform;
 /// One shape of a model recipe, in model space at rest (feet at the origin, facing +Z): its bone, the centre offset,
 /// the size along each axis, a rotation in Euler degrees, and where its colour comes from.
 /// </summary>
-public readonly record struct ModelPart(
+public readonly record struct ModelPiece(
     ModelShape Shape,
     ModelBone Bone,
     Vector3 Offset,
