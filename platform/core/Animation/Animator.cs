@@ -5,13 +5,12 @@ namespace QuietLantern.Platform;
 /// transitions evaluated once per frame in the animator phase, <see cref="Play"/> to jump at once, and a speed.
 /// The renderer poses the model from <see cref="CurrentStateId"/> and <see cref="NormalizedTime"/>.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : LiveComponent
 {
     // Sized at creation, so a unit's first attack or state change in a fight allocates nothing.
     private readonly HashSet<int> _boolsOn = new(8);
     private readonly HashSet<int> _triggersSet = new(4);
     private AnimatorProfile? _profile;
-    private bool _registered;
 
     public float Speed { get; set; } = 1f;
     public bool Enabled { get; set; } = true;
@@ -60,18 +59,10 @@ public sealed class Animator : Component
         NormalizedTime = 0;
     }
 
-    internal override void OnAttached() => Sync();
-    internal override void OnHierarchyActiveChanged(bool active) => Sync();
-    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
-
-    private void Sync()
+    internal override void OnLiveChanged(bool live)
     {
-        var system = Engine.CurrentOrNull?.Animators;
-        if (system == null) return;
-        bool want = !IsDestroyed && GameObject.ActiveInHierarchy;
-        if (want == _registered) return;
-        _registered = want;
-        if (want) system.Add(this); else system.Remove(this);
+        var system = Engine.Current.Animators;
+        if (live) system.Add(this); else system.Remove(this);
     }
 
     internal void Step(float dt)

@@ -3,15 +3,14 @@ using System.Numerics;
 namespace QuietLantern.Platform;
 
 /// <summary>A shape the physics queries can hit; it takes its layer and tag from its object.</summary>
-public abstract class Collider : Component
+public abstract class Collider : LiveComponent
 {
     private bool _enabled = true;
-    private bool _registered;
 
     public bool Enabled
     {
         get => _enabled;
-        set { _enabled = value; Sync(); }
+        set { _enabled = value; RefreshLive(); }
     }
 
     public bool IsTrigger { get; set; }
@@ -21,18 +20,12 @@ public abstract class Collider : Component
     /// <summary>Counts in queries: enabled, its object active and not destroyed.</summary>
     public bool IsQueryable => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    internal override void OnAttached() => Sync();
-    internal override void OnHierarchyActiveChanged(bool active) => Sync();
-    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
+    internal override bool WantsLive => _enabled;
 
-    private void Sync()
+    internal override void OnLiveChanged(bool live)
     {
-        var world = Engine.CurrentOrNull?.Physics;
-        if (world == null) return;
-        bool want = IsQueryable;
-        if (want == _registered) return;
-        _registered = want;
-        if (want) world.Add(this); else world.Remove(this);
+        var world = Engine.Current.Physics;
+        if (live) world.Add(this); else world.Remove(this);
     }
 
     /// <summary>Distance along a unit-length ray to the first point of the shape, or null.</summary>

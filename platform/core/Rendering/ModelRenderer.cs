@@ -7,14 +7,13 @@ namespace QuietLantern.Platform;
 /// Draws a model recipe at its object's transform, coloured by a side colour and tint, faded by an alpha, posed from
 /// the <see cref="Platform.Animator"/> on its object or a parent (state name and normalised time).
 /// </summary>
-public sealed class ModelRenderer : Component, IAlphaTarget
+public sealed class ModelRenderer : LiveComponent, IAlphaTarget
 {
     private string _recipeName = "";
     private ModelRecipe? _recipe;
     private bool _recipeResolved;
     private Animator? _animator;
     private bool _animatorSearched;
-    private bool _registered;
     private Color _side = Color.FromArgb(255, 150, 150, 150);
     private Color _tint = Color.White;
     internal Vector4 SideVector = ModelPalette.ToVector(Color.FromArgb(255, 150, 150, 150));
@@ -100,17 +99,15 @@ public sealed class ModelRenderer : Component, IAlphaTarget
         return true;
     }
 
-    internal override void OnAttached() => Sync();
-    internal override void OnHierarchyActiveChanged(bool active) { RefreshAnimator(); Sync(); }
-    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
-
-    private void Sync()
+    internal override void OnHierarchyActiveChanged(bool active)
     {
-        var world = Engine.CurrentOrNull?.Rendering;
-        if (world == null) return;
-        bool want = !IsDestroyed && GameObject.ActiveInHierarchy;
-        if (want == _registered) return;
-        _registered = want;
-        if (want) world.Add(this); else world.Remove(this);
+        RefreshAnimator();
+        base.OnHierarchyActiveChanged(active);
+    }
+
+    internal override void OnLiveChanged(bool live)
+    {
+        var world = Engine.Current.Rendering;
+        if (live) world.Add(this); else world.Remove(this);
     }
 }

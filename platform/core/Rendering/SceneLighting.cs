@@ -8,9 +8,8 @@ namespace QuietLantern.Platform;
 /// ground: a square plane of <see cref="GroundSize"/> units at <see cref="GroundHeight"/> whose colour also lights
 /// models from below. The last enabled one in the scene is used.
 /// </summary>
-public sealed class SceneLighting : Component
+public sealed class SceneLighting : LiveComponent
 {
-    private bool _registered;
 
     /// <summary>Clears the screen behind the world; replaces the camera's clear colour.</summary>
     public Color SkyColor { get; set; } = Color.FromArgb(255, 150, 190, 225);
@@ -25,17 +24,9 @@ public sealed class SceneLighting : Component
     public float GroundHeight { get; set; }
     public bool Enabled { get; set; } = true;
 
-    internal override void OnAttached() => Sync();
-    internal override void OnHierarchyActiveChanged(bool active) => Sync();
-    internal override void OnOwnerDestroyed() { IsDestroyed = true; Sync(); }
-
-    private void Sync()
+    internal override void OnLiveChanged(bool live)
     {
-        var world = Engine.CurrentOrNull?.Rendering;
-        if (world == null) return;
-        bool want = !IsDestroyed && GameObject.ActiveInHierarchy;
-        if (want == _registered) return;
-        _registered = want;
-        if (want) world.Lightings.Add(this); else world.Lightings.Remove(this);
+        var world = Engine.Current.Rendering;
+        if (live) world.Lightings.Add(this); else world.Lightings.Remove(this);
     }
 }
