@@ -66,6 +66,22 @@ public sealed class HeadlessHost : IDisposable
         return predicate();
     }
 
+    /// <summary>
+    /// Runs frames until the predicate holds, letting real time pass between frames (a millisecond each) so that
+    /// worker threads (backend calls, remote configuration) can answer; false after <paramref name="realSeconds"/>.
+    /// </summary>
+    public bool RunUntilWithWorkers(Func<bool> predicate, double realSeconds = 10)
+    {
+        var end = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!predicate())
+        {
+            if (DateTime.UtcNow > end) return false;
+            Thread.Sleep(1);
+            Step();
+        }
+        return true;
+    }
+
     // ---- scripted input, held until changed ----
 
     public void MoveMouse(Vector2 position) => _mouse = position;

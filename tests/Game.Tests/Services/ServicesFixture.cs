@@ -75,17 +75,7 @@ internal sealed class ServicesFixture : IDisposable
     }
 
     /// <summary>Runs frames, with a little real time for worker threads, until the condition holds.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 10)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > end) return false;
-            Thread.Sleep(1);
-            Host.Step();
-        }
-        return true;
-    }
+    public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntilWithWorkers(condition, seconds);
 
     public void Dispose()
     {

@@ -33,17 +33,7 @@ public class StartUpTests
             Host.Load(FirstScene.BuildIndex);
         }
 
-        public bool RunUntil(Func<bool> condition, double seconds = 20)
-        {
-            var end = DateTime.UtcNow.AddSeconds(seconds);
-            while (!condition())
-            {
-                if (DateTime.UtcNow > end) return false;
-                Thread.Sleep(1);
-                Host.Step();
-            }
-            return true;
-        }
+        public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilWithWorkers(condition, seconds);
 
         public string StartUpRead()
         {
