@@ -15,7 +15,7 @@ public static class FirstScene
     public const int BuildIndex = 0;
     public const string Name = "Start";
 
-    /// <summary>Registers this scene, and a stand-in loading scene when none is registered yet.</summary>
+    /// <summary>Registers this scene, and a bare scene 1 when the game's own scenes are not registered (the services on their own, as in their tests).</summary>
     public static void Register(SceneManager scenes)
     {
         scenes.Register(BuildIndex, Name, Build);
@@ -76,7 +76,7 @@ public static class FirstScene
     }
 }
 
-/// <summary>A stand-in for the loading scene (build index 1) until the profile's loading scene is registered.</summary>
+/// <summary>A bare scene 1 for running the services without the game: the version gate has somewhere to hand over to.</summary>
 public static class LoadingSceneStub
 {
     public const string Name = "Loading";
