@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+namespace QuietLantern.Bench.Backend;
+
+/// <summary>What one measured load gave: calls per second, latency percentiles, failed calls and lost writes.</summary>
+internal readonly record struct LoadRun(double CallsPerSecond, double P50Ms, double P99Ms, int Errors, int Lost);
+
+/// <summary>
+/// The figures of every load run, by benchmark case. The benchmark runs in the host process, so the summary's
+/// columns read them here; each column shows the median over the measured runs (the jitting and warm-up runs
+/// come first and are left out).
+/// </summary>
+internal static class LoadFigures
+{
+    private static readonly ConcurrentDictionary<string, List<LoadRun>> Runs = new(StringComparer.Ordinal);
+
+    public static void Add(string caseKey, LoadRun run) => Runs.GetOrAdd(caseKey, _ => []).Add(run);
+
+    public static string Key(object host, int clients) => host + "/" + clients.ToString(CultureInfo.InvariantCulture);
+
+    public static LoadRun? Median(string caseKey, int measured)
+    {
+        if (!Runs.TryGetValue(caseKey, out var all) || all.Count == 0) return null;
+        var runs = all.Skip(Math.Max(0, all.Count - measured)).ToArray();
+        static double Mid(IEnumerable<double> values)
+        {
+            var sorted = values.Order().ToArray();
+            return sorted[sorted.Length / 2];
+        }
+        return new LoadRun(Mid(runs.Select(r => r.CallsPerSecond)), Mid(runs.Select(r => r.P50Ms)), Mid(runs.Select(r => r.P99Ms)),
+            runs.Sum(r => r.Errors), runs.Sum(r => r.Lost));
+    }
+
+    public static IColumn[] Columns(int measured) =>
+    [
+        new LoadColumn("calls/s", measured, r => r.CallsPerSecond.ToString("F0", CultureInfo.InvariantCulture)),
+        new LoadColumn("p50 ms", measured, r => r.P50Ms.ToString("F1", CultureInfo.InvariantCulture)),
+        new LoadColumn("p99 ms", measured, r => r.P99Ms.ToString("F1", CultureInfo.InvariantCulture)),
+        new LoadColumn("errors", measured, r => r.Errors.ToString(CultureInfo.InvariantCulture)),
+        new LoadColumn("lost", measured, r => r.Lost.ToString(CultureInfo.InvariantCulture)),
+    ];
+
+    private sealed class LoadColumn(string name, int measured, Func<LoadRun, string> format) : IColumn
+    {
+        public string Id => "load." + name;
+        public string ColumnName => name;
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Custom;
+        public int PriorityInCategory => 0;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Dimensionless;
+        public string Legend => name + " of the load, median over the measured runs (errors and lost: totals)";
+        public bool IsAvailable(Summary summary) => true;
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            var host = benchmarkCase.Parameters["Host"];
+            var clients = (int)benchmarkCase.Parameters["Clients"];
+            return Median(Key(host, clients), measured) is { } run ? format(run) : "?";
+        }
+    }
+}
