@@ -74,7 +74,7 @@ internal static class AdminCommands
         var urls = (line.Option("urls") ?? throw new UsageException("serve needs --urls"))
             .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Log.Attach(new ConsoleLogSink());
-        var backend = new GameBackend(paths.DataDir, AppVersion.Current);
+        using var backend = new GameBackend(paths.DataDir, AppVersion.Current);
         try
         {
             var app = BackendHttpHost.Build(backend, urls);
