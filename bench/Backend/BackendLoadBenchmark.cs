@@ -62,7 +62,8 @@ public class BackendLoadBenchmark
     private RealisticPlayer[] _load = [];
     private long[] _latencies = [];
     private int _errors, _round;
-    private TimeSpan _elapsed;
+    private TimeSpan _elapsed, _cpu;
+    private long _allocated;
 
     private int CallsPerClient => TotalCalls / Clients;
 
@@ -123,9 +124,14 @@ public class BackendLoadBenchmark
     [Benchmark]
     public void PlayerDataWrites()
     {
+        var process = Process.GetCurrentProcess();
+        var (cpu, allocated) = (process.TotalProcessorTime, GC.GetTotalAllocatedBytes(precise: false));
         var clock = Stopwatch.StartNew();
         Task.WhenAll(Enumerable.Range(0, Clients).Select(c => Task.Run(() => Client(c)))).GetAwaiter().GetResult();
         _elapsed = clock.Elapsed;
+        _allocated = GC.GetTotalAllocatedBytes(precise: false) - allocated;
+        process.Refresh();
+        _cpu = process.TotalProcessorTime - cpu;
     }
 
     private async Task Client(int c)
@@ -157,7 +163,8 @@ public class BackendLoadBenchmark
         var elapsed = _elapsed;
         var sorted = _latencies.Order().ToArray();
         double Ms(double fraction) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * fraction))] * 1000.0 / Stopwatch.Frequency;
-        LoadFigures.Add(LoadFigures.Key(Host, Clients), new LoadRun(sorted.Length / elapsed.TotalSeconds, Ms(0.50), Ms(0.99), _errors, LostWrites()));
+        LoadFigures.Add(LoadFigures.Key(Host, Clients), new LoadRun(sorted.Length / elapsed.TotalSeconds, Ms(0.50), Ms(0.99), _errors, LostWrites(),
+            _cpu / elapsed, _allocated / 1024.0 / sorted.Length));
     }
 
     /// <summary>Keys whose stored value is not the last one its client sent.</summary>
