@@ -28,11 +28,19 @@ internal sealed class PlayerRecord
         entries.AddRange(_entries);
         foreach (var (key, json) in changes)
         {
-            var at = entries.FindIndex(e => string.Equals(e.Key, key, StringComparison.Ordinal));
+            var at = IndexOf(entries, key);
             if (at >= 0) entries[at] = entries[at] with { Json = json };
             else entries.Add(new Entry(key, json));
         }
         return new PlayerRecord([.. entries]);
+    }
+
+    // A record has a few dozen keys: a scan is cheaper than keeping an index beside it.
+    private static int IndexOf(List<Entry> entries, string key)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (string.Equals(entries[i].Key, key, StringComparison.Ordinal)) return i;
+        return -1;
     }
 
     /// <summary>The record as one JSON object's text ("{}" when empty).</summary>
