@@ -44,7 +44,10 @@ public static class FirstScene
         ui.AddComponent<UiCamera>();
         bridge.loadingPopup = Popup(ui.Transform, "LoadingPopup", "Connecting to the server…", null, null);
         controller._updatePopup = Popup(ui.Transform, "UpdatePopup", "A new version of the game is out.\nUpdate to keep playing.", "Update", controller.UpdateNewVer);
-        controller._signInFailedNotice = Popup(ui.Transform, "SignInFailedNotice", "Could not sign in.", "Retry", controller.RetryLogin);
+        var signIn = SignInNotice.Build(ui.Transform, "SignInFailedNotice");
+        signIn.AddChoice(PlayfabCtrll.RetryChoice, PlayfabCtrll.RetryCaption, controller.RetryLogin);
+        signIn.AddChoice(PlayfabCtrll.PlayOnDeviceChoice, PlayfabCtrll.PlayOnDeviceCaption, controller.PlayOnDeviceAccount, "ButtonBlue");
+        controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
     }
 
