@@ -36,8 +36,6 @@ public sealed partial class BrigdePlayfab : Behaviour
         if (instance == this) StartRoutine(ReadServerClock());
     }
 
-    public void CheckInternet(bool show) => loadingPopup?.SetActive(show);
-
     public void DataUser(Dictionary<string, object?> data, Action<string>? onSuccess, Action<string>? onFail) =>
         TavrinPlayfabCtrll?.updateDataReadOnly(data, onSuccess, onFail);
 

@@ -18,15 +18,30 @@ public sealed class FakeProfileBackend(HeadlessHost host) : IProfileBackend
     public readonly Queue<string> Replies = new();
     public DateTime Now = DateTime.MinValue;
 
+    /// <summary>Real time of each start-up read (an empty slice).</summary>
+    public readonly List<double> ReadTimes = new();
+
+    /// <summary>The read-problem notice shown (null when none) and its retry.</summary>
+    public string? Problem;
+    public Action? RetryProblem;
+    public readonly List<(string Message, string Detail)> Notices = new();
+
     public void DataUser(OrderedDictionary<string, object> data, Action<string>? onSuccess, Action<string>? onFail)
     {
         Sent.Add(data);
+        if (data.Count == 0) ReadTimes.Add(Time.RealTimeSinceStartup);
         if (onSuccess == null || Replies.Count == 0) return;
         var reply = Replies.Dequeue();
         host.Engine.MainThread.Post(() => onSuccess(reply));
     }
 
     public DateTime GetCurrentTime() => Now;
+
+    public void ShowReadProblem(string message, Action retry) => (Problem, RetryProblem) = (message, retry);
+
+    public void HideReadProblem() => (Problem, RetryProblem) = (null, null);
+
+    public void ShowNotice(string message, string detail) => Notices.Add((message, detail));
 
     /// <summary>The slices that carried keys (the start-up reads are empty).</summary>
     public List<OrderedDictionary<string, object>> Pushes => Sent.Where(d => d.Count > 0).ToList();
