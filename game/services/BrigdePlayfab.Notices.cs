@@ -18,8 +18,9 @@ public sealed partial class BrigdePlayfab
     public SignInNotice? loadingNotice;
 
     private Action? _retry;
+    private (string Message, string Detail)? _note;
 
-    /// <summary>Shows (true) or hides (false) the loading popup.</summary>
+    /// <summary>Shows (true) or hides (false) the loading popup; a note the player has not closed yet comes back after it.</summary>
     public void CheckInternet(bool show)
     {
         if (loadingNotice == null)
@@ -28,6 +29,7 @@ public sealed partial class BrigdePlayfab
             return;
         }
         if (show) loadingNotice.Show(ConnectingText, "");
+        else if (_note is { } note) loadingNotice.Show(note.Message, note.Detail, OkChoice);
         else loadingNotice.Hide();
     }
 
@@ -39,9 +41,10 @@ public sealed partial class BrigdePlayfab
         else loadingPopup?.SetActive(true);
     }
 
-    /// <summary>Shows a message the player can only take note of; OK hides it.</summary>
+    /// <summary>Shows a message the player can only take note of; it stays (behind the connecting popup) until OK.</summary>
     public void ShowNotice(string message, string detail)
     {
+        _note = (message, detail);
         if (loadingNotice != null) loadingNotice.Show(message, detail, OkChoice);
         else Log.Warning(message);
     }
@@ -56,5 +59,9 @@ public sealed partial class BrigdePlayfab
     }
 
     /// <summary>The OK choice.</summary>
-    public void CloseNotice() => CheckInternet(false);
+    public void CloseNotice()
+    {
+        _note = null;
+        CheckInternet(false);
+    }
 }

@@ -43,6 +43,7 @@ public partial class GameController : Behaviour
         LoadDesignData(DesignAssets.Load(resources));
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"design data loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms"));
+        ReportUnreadableDesignData();
         ReadPlayerData();
     }
 

@@ -55,7 +55,7 @@ public sealed class ProfileFixture : IDisposable
     public Preferences Prefs { get; }
     public GameController Game { get; private set; } = null!;
 
-    public ProfileFixture(DateTime? serverNow = null, Action<Preferences>? seedStore = null)
+    public ProfileFixture(DateTime? serverNow = null, Action<Preferences>? seedStore = null, Action<Settings>? settingsChange = null, Action<string>? damageContent = null)
     {
         Host = new HeadlessHost();
         GameServices.Reset();
@@ -65,7 +65,10 @@ public sealed class ProfileFixture : IDisposable
         seedStore?.Invoke(Prefs);
         var settings = new Settings();
         settings.MergeFile(Path.Combine(AppContext.BaseDirectory, "settings.json"));
-        var resources = new TextResources(Path.Combine(AppContext.BaseDirectory, TextResources.DefaultFolderName));
+        settingsChange?.Invoke(settings);
+        var content = Path.Combine(AppContext.BaseDirectory, TextResources.DefaultFolderName);
+        if (damageContent != null) content = DamagedCopy(content, damageContent);
+        var resources = new TextResources(content);
         BridgeController.instance = new BridgeController { resources = resources, giaima = new GiaiMa(settings) };
         Host.Engine.OnDispose(static () => BridgeController.instance = null);
         Backend = new FakeProfileBackend(Host) { Now = serverNow ?? DateTime.MinValue };
@@ -85,6 +88,20 @@ public sealed class ProfileFixture : IDisposable
         Host.Engine.EndBuild();
         Host.Step(2);
         return Game;
+    }
+
+    /// <summary>A copy of the design data folders in the data folder, handed to <paramref name="damage"/> before use.</summary>
+    private string DamagedCopy(string content, Action<string> damage)
+    {
+        var copy = Path.Combine(Host.Paths.DataDir, "content");
+        foreach (var folder in new[] { "assets", "levels", "resources", "skills" })
+        {
+            Directory.CreateDirectory(Path.Combine(copy, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(content, folder)))
+                File.Copy(file, Path.Combine(copy, folder, Path.GetFileName(file)));
+        }
+        damage(copy);
+        return copy;
     }
 
     public void Dispose()
