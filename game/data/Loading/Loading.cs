@@ -38,7 +38,7 @@ public sealed class Loading : Behaviour
 
     // What the gate stood at when it last moved, and the real time of that move.
     private (float Progress, bool Profile, bool Pathfinding) _lastState = (-1, false, false);
-    private float _lastChange;
+    private double _lastChange;
     private bool _stallShown;
 
     protected override void Start() => StartRoutine(LoadAsyncGame(GameSceneIndex));
@@ -83,7 +83,7 @@ public sealed class Loading : Behaviour
     // notice goes as soon as anything moves.
     private void Watch(float progress, bool profile, bool pathfinding)
     {
-        var now = Time.UnscaledTime;
+        var now = Time.RealTimeSinceStartup;
         if ((progress, profile, pathfinding) != _lastState)
         {
             _lastState = (progress, profile, pathfinding);
