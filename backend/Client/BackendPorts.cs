@@ -26,7 +26,7 @@ public sealed class BackendPorts : IDisposable
         var url = settings.GetString("backend.url", "");
         var embedded = url.Length > 0 ? null : new GameBackend(paths.DataDir, appVersion);
         IGameBackendConnection connection = embedded is null
-            ? new HttpBackendClient(new Uri(url), post)
+            ? new HttpBackendClient(ServiceAddress(url), post)
             : new EmbeddedBackendClient(embedded, post);
         return new BackendPorts
         {
@@ -46,4 +46,10 @@ public sealed class BackendPorts : IDisposable
         Connection.Dispose();
         EmbeddedBackend?.Dispose();
     }
+
+    /// <summary>The backend service's address from the setting; anything but an http or https address stops the start.</summary>
+    public static Uri ServiceAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0
+            ? uri
+            : throw new StartupFault($"the setting backend.url is '{url}', which is not an http:// or https:// address: set it to the backend's address (such as http://127.0.0.1:5080) in settings.json or with --set backend.url=URL, or leave it empty to play on the built-in backend");
 }

@@ -43,8 +43,17 @@ public sealed class BackendDatabase : IDisposable
             DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
         var connection = Open();
-        Execute(connection, "PRAGMA journal_mode=WAL;");
-        Migrations.Apply(connection);
+        try
+        {
+            Execute(connection, "PRAGMA journal_mode=WAL;");
+            Migrations.Apply(connection);
+        }
+        catch
+        {
+            // Leave the file closed, so a damaged one can be moved aside.
+            connection.Dispose();
+            throw;
+        }
         _writeConnection = new StoreConnection(connection);
         _writer = new SingleWriter(_writeConnection, () => _followers);
     }
