@@ -134,7 +134,10 @@ public partial class Manager
         return holder;
     }
 
-    /// <summary>One hero with its level-and-quality stats and the fixed hero move speed, entered into its side's lists.</summary>
+    /// <summary>
+    /// One hero with its skill data, its level-and-quality stats, its design row's mana and the fixed hero move speed,
+    /// started clean and entered into its side's lists.
+    /// </summary>
     public Character SpawnHero(int id, int level, int quality, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
@@ -144,8 +147,16 @@ public partial class Manager
         var info = unit.CharacterInfo;
         info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         var u = gc.GetDataHeroUpgrade(id, level, quality);
-        // The heroes' own stat block (mana, critical, dodge, …) joins this call when the skill system lands.
-        if (u != null) info.OnStart(id, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, true);
+        var d = gc.GetDataHero(id);
+        if (info is HeroInfo stats)
+        {
+            // Templates build fresh copies, so each copy gets the skill data here.
+            HeroSkillData.Apply(stats, gc.GetDataSkill(id));
+            if (u != null)
+                stats.OnStart(id, level, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, d?.mana ?? 0,
+                    d?.manaRegeneration ?? 0, u.crititcal, u.dodge, u.haste, u.magicResist, u.lifeSteal, u.blastDamage);
+        }
+        (unit as Hero)?.PrepareForBattle();
         unit.AddToList();
         return unit;
     }

@@ -72,12 +72,13 @@ public sealed class Skirmish
         return new Skirmish(templates, stats, manager, navigation, root);
     }
 
-    /// <summary>Seeds the draws of the fight: rule choice, shuffles, the watch-tower draw and hit sounds, path schedules.</summary>
+    /// <summary>Seeds the draws of the fight: rule choice, shuffles, the watch-tower draw and hit sounds, heroes' attack choice, path schedules.</summary>
     public static void Seed(ulong seed)
     {
         WeightedItem<PriorityAttack>.rndInst = SeededRandom.ForConcern(seed, "battle.rules");
         GamePlayProcess.random = SeededRandom.ForConcern(seed, "battle.shuffle");
         FightCharacter.random = SeededRandom.ForConcern(seed, "battle.fighter");
+        Hero.randomAttack = SeededRandom.ForConcern(seed, "battle.hero");
         RVOAgentMovement.random = SeededRandom.ForConcern(seed, "battle.repath");
     }
 
