@@ -134,18 +134,26 @@ public partial class Manager
         return holder;
     }
 
-    /// <summary>
-    /// One hero with its skill data, its level-and-quality stats, its design row's mana and the fixed hero move speed,
-    /// started clean and entered into its side's lists.
-    /// </summary>
+    /// <summary>One hero, set up by <see cref="SetUpHero"/> and entered into its side's lists.</summary>
     public Character SpawnHero(int id, int level, int quality, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
         var go = Engine.Current.Pool.Spawn(gc.heroPrefabs[id], parent);
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
+        SetUpHero(unit, gc, id, level, quality, isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
+        unit.AddToList();
+        return unit;
+    }
+
+    /// <summary>
+    /// A hero copy's battle set-up: its side, its skill data, its level-and-quality stats with its design row's mana and
+    /// the fixed hero move speed, and a clean start (nothing left from the copy's last battle).
+    /// </summary>
+    public static void SetUpHero(Character unit, GameController gc, int id, int level, int quality, TypePlayer side)
+    {
         var info = unit.CharacterInfo;
-        info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
+        info.SetTypeCharacter(side);
         var u = gc.GetDataHeroUpgrade(id, level, quality);
         var d = gc.GetDataHero(id);
         if (info is HeroInfo stats)
@@ -157,8 +165,6 @@ public partial class Manager
                     d?.manaRegeneration ?? 0, u.crititcal, u.dodge, u.haste, u.magicResist, u.lifeSteal, u.blastDamage);
         }
         (unit as Hero)?.PrepareForBattle();
-        unit.AddToList();
-        return unit;
     }
 
     /// <summary>Takes a squad off the field; with <paramref name="isRemoveComplete"/> its roster card is deleted too.</summary>
