@@ -82,12 +82,15 @@ public sealed class DesktopHost
         var input = new RaylibInput();
         var pacer = new FramePacer(_options.MaxFramesPerRender);
         var clock = Stopwatch.StartNew();
+        // The engine's real-time clock is this stopwatch: it counts on through dropped frames and suspends.
+        _engine.Clock.UseRealTimeSource(() => clock.Elapsed.TotalSeconds);
         long drawn = 0, drawTicks = 0, peakParts = 0, submitTicks = 0;
         bool capturesOk = true;
         bool paused = false;
         while (!Raylib.WindowShouldClose() && !_quitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
+            pacer.TargetFrameRate = _engine.TargetFrameRate;
             int due = pacer.Take(now);
             if (_options.MaxFrames > 0) due = (int)Math.Min(due, _options.MaxFrames - FramesRun);
             if (due == 0)

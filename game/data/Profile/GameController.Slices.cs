@@ -111,6 +111,7 @@ public partial class GameController
             default:
                 return null;
         }
+        HoldBackUnverified(d, kind);
         return d;
     }
 

@@ -118,6 +118,7 @@ public class ShowFpsTests
     {
         using var host = new HeadlessHost();
         host.EmptyScene();
+        host.Engine.TargetFrameRate = 20;
         var fps = new GameObject("fps").AddComponent<ShowFps>();
         host.Step(120);
         Assert.False(fps.Shown);
@@ -125,8 +126,29 @@ public class ShowFpsTests
         host.PressKey(Key.F3);
         Assert.True(fps.Shown);
         Assert.Equal("16.7 ms (60 fps)", fps.Text);
-        Assert.Equal(60, fps.TargetFrameRate);
         host.PressKey(Key.F3);
         Assert.False(fps.Shown);
+    }
+
+    [Fact]
+    public void The_overlay_paces_the_host_to_sixty_draws_a_second_and_shows_real_frame_times()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        host.Engine.TargetFrameRate = 20;
+        var fps = new GameObject("fps").AddComponent<ShowFps>();
+        // The host takes its pacing from the engine, as the desktop loop does each pass.
+        var pacer = new FramePacer(4) { TargetFrameRate = host.Engine.TargetFrameRate };
+        var draws = Enumerable.Range(0, 1000).Count(ms => pacer.Take(ms / 1000.0) > 0);
+        Assert.Equal(60, draws);
+
+        // Frames that take twice their time show as 30 fps, not as the fixed frame time.
+        fps.Shown = true;
+        for (var i = 0; i < 200; i++)
+        {
+            host.Stall(1 / 60.0);
+            host.Step();
+        }
+        Assert.Equal("33.3 ms (30 fps)", fps.Text);
     }
 }
