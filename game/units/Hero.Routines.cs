@@ -29,6 +29,39 @@ public abstract partial class Hero
         SetState(StateCharacter.Move);
     }
 
+    /// <summary>
+    /// The opening skill of every hero: after its wind-up the effect plays and <paramref name="apply"/> strengthens
+    /// each of the side's soldiers with the skill's value (never undone); then the opening tail.
+    /// </summary>
+    protected IEnumerator Opening(WaitForSeconds windUp, Action<CharacterInfo, float> apply)
+    {
+        yield return windUp;
+        PlayEffect(1);
+        var v = SkillValue(1);
+        var own = Snapshot(own: true);
+        for (int i = 0; i < own.Count; i++) apply(own[i].CharacterInfo, v);
+        ReturnSnapshot(own);
+        yield return BackInRun;
+        FinishOpening();
+    }
+
+    /// <summary>
+    /// A thrown or dropped effect (placed by the caller): shown and played, it moves to <paramref name="aim"/>; where
+    /// it lands an explosion bursts, the enemy soldiers within the skill's radius of the hero (not of the spot) take
+    /// the skill's value, and it is hidden. The routine does not wait for it.
+    /// </summary>
+    protected void Land(SkillEffect effect, Vector3 aim, float seconds, Template? explosion, int skill)
+    {
+        effect.Show();
+        effect.Play();
+        effect.Transform.Move(aim, seconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            SpawnAt(explosion, effect.Transform.Position);
+            DamageAll(EnemiesWithin(CacheTransform.Position, SkillRadius(skill)), SkillValue(skill));
+            effect.Hide();
+        });
+    }
+
     /// <summary>The end of a skill 2 to 4, once the animator is back in "Run".</summary>
     protected void Complete() => SetState(StateCharacter.Move);
 

@@ -14,7 +14,7 @@ public sealed class Alexander : MeleeHero
     /// <summary>Seconds from the first death to the revive.</summary>
     public const float ReviveDelay = 2.5f;
 
-    private static readonly WaitForSeconds Opening = new(0.75f);
+    private static readonly WaitForSeconds OpeningWindUp = new(0.75f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds HealWindUp = new(1.2f);
 
@@ -47,21 +47,10 @@ public sealed class Alexander : MeleeHero
         else if (canDie) base.Die();
     }
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OpeningWindUp, static (info, v) =>
     {
-        yield return Opening;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            if (info.Role == Role.Infantry) info.Armor = (v / 100 + 1) * info.Armor;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        if (info.Role == Role.Infantry) info.Armor = (v / 100 + 1) * info.Armor;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {

@@ -30,40 +30,21 @@ public sealed class Elissa : RangeHero
 
     public override void OnStart() => OpenOrRestart();
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OneSecond, static (info, v) =>
     {
-        yield return OneSecond;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            if (info.IsDie) continue;
-            info.MaxHp = info.MaxHp + v / 100 * info.MaxHp;
-            info.CurHp = info.MaxHp;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        if (info.IsDie) return;
+        info.MaxHp = info.MaxHp + v / 100 * info.MaxHp;
+        info.CurHp = info.MaxHp;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {
         var aim = AimPoint();
         yield return WindUp;
-        var effect = Effect(2);
-        if (effect != null)
+        if (Effect(2) is { } effect)
         {
-            effect.Show();
             effect.Transform.Position = aim + StarDropOffset;
-            effect.Play();
-            effect.Transform.Move(aim, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                SpawnAt(explosionSkill2, effect.Transform.Position);
-                effect.Hide();
-                DamageAll(EnemiesWithin(CacheTransform.Position, SkillRadius(2)), SkillValue(2));
-            });
+            Land(effect, aim, 0.5f, explosionSkill2, 2);
         }
         yield return BackInRun;
         Complete();
@@ -94,18 +75,10 @@ public sealed class Elissa : RangeHero
     {
         var aim = AimPoint();
         yield return UltimateWindUp;
-        var effect = Effect(4);
-        if (effect != null)
+        if (Effect(4) is { } effect)
         {
             effect.Transform.LocalPosition = UltimateStart;
-            effect.Show();
-            effect.Play();
-            effect.Transform.Move(aim, 0.2f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                SpawnAt(explosionSkill4, effect.Transform.Position);
-                DamageAll(EnemiesWithin(CacheTransform.Position, SkillRadius(4)), SkillValue(4));
-                effect.Hide();
-            });
+            Land(effect, aim, 0.2f, explosionSkill4, 4);
         }
         yield return BackInRun;
         Complete();

@@ -20,21 +20,10 @@ public sealed class HojoTukimune : MeleeHero
 
     public override void OnStart() => OpenOrRestart();
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OneSecond, static (info, v) =>
     {
-        yield return OneSecond;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            if (info.RangeAttack == RangeAttack.Melee && info.Role is Role.Cavalry or Role.Infantry) info.Armor = (v / 100 + 1) * info.Armor;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        if (info.RangeAttack == RangeAttack.Melee && info.Role is Role.Cavalry or Role.Infantry) info.Armor = (v / 100 + 1) * info.Armor;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {

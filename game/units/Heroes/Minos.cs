@@ -31,38 +31,19 @@ public sealed class Minos : RangeHero
 
     public override void OnStart() => OpenOrRestart();
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OneSecond, static (info, v) =>
     {
-        yield return OneSecond;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            if (info.Role == Role.Cavalry) info.Armor = (v / 100 + 1) * info.Armor;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        if (info.Role == Role.Cavalry) info.Armor = (v / 100 + 1) * info.Armor;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {
         var aim = AimPoint();
         yield return OneSecond;
-        var effect = Effect(2);
-        if (effect != null)
+        if (Effect(2) is { } effect)
         {
-            effect.Show();
             effect.Transform.Position = LaunchPosition;
-            effect.Play();
-            effect.Transform.Move(aim, ThrowSeconds).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                SpawnAt(explosionSkill2, effect.Transform.Position);
-                DamageAll(EnemiesWithin(CacheTransform.Position, SkillRadius(2)), SkillValue(2));
-                effect.Hide();
-            });
+            Land(effect, aim, ThrowSeconds, explosionSkill2, 2);
         }
         yield return BackInRun;
         Complete();

@@ -15,7 +15,7 @@ public sealed class Psamtik : RangeHero
     public const float LanceRise = 5f, OrbRise = 10f;
     public const float RiseSeconds = 0.2f;
 
-    private static readonly WaitForSeconds Opening = new(0.75f);
+    private static readonly WaitForSeconds OpeningWindUp = new(0.75f);
     private static readonly WaitForSeconds LanceWindUp = new(1.5f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds UltimateWindUp = new(2f);
@@ -27,21 +27,10 @@ public sealed class Psamtik : RangeHero
 
     public override void OnStart() => OpenOrRestart();
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OpeningWindUp, static (info, v) =>
     {
-        yield return Opening;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            info.Attack = (v / 100 + 1) * info.Attack;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        info.Attack = (v / 100 + 1) * info.Attack;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {

@@ -17,7 +17,7 @@ public sealed class Trojan : MeleeHero
     /// <summary>The share of the blow's damage that skill 2 heals.</summary>
     public const float HealShare = 0.3f;
 
-    private static readonly WaitForSeconds Opening = new(0.75f);
+    private static readonly WaitForSeconds OpeningWindUp = new(0.75f);
     private static readonly WaitForSeconds BlowStart = new(0.25f);
     private static readonly WaitForSeconds BlowWindUp = new(1.75f);
     private static readonly WaitForSeconds GuardWindUp = new(1.2f);
@@ -28,22 +28,11 @@ public sealed class Trojan : MeleeHero
 
     public override void OnStart() => OpenOrRestart();
 
-    public override IEnumerator CoroutineSkill1()
+    public override IEnumerator CoroutineSkill1() => Opening(OpeningWindUp, static (info, v) =>
     {
-        yield return Opening;
-        PlayEffect(1);
-        var v = SkillValue(1);
-        var own = Snapshot(own: true);
-        for (int i = 0; i < own.Count; i++)
-        {
-            var info = own[i].CharacterInfo;
-            // Here the value is a fraction (0.3 makes the attack 1.3 times as high).
-            if (info.Role == Role.Machine) info.Attack = (v + 1) * info.Attack;
-        }
-        ReturnSnapshot(own);
-        yield return BackInRun;
-        FinishOpening();
-    }
+        // Here the value is a fraction (0.3 makes the attack 1.3 times as high).
+        if (info.Role == Role.Machine) info.Attack = (v + 1) * info.Attack;
+    });
 
     public override IEnumerator CoroutineSkill2()
     {
