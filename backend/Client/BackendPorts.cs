@@ -22,7 +22,7 @@ public sealed class BackendPorts : IDisposable
     {
         var url = settings.GetString("backend.url", "");
         IGameBackendConnection connection = url.Length > 0
-            ? new HttpBackendClient(new Uri(url), post)
+            ? new HttpBackendClient(ServiceAddress(url), post)
             : new EmbeddedBackendClient(new GameBackend(paths.DataDir, appVersion), post);
         return new BackendPorts
         {
@@ -37,4 +37,10 @@ public sealed class BackendPorts : IDisposable
     }
 
     public void Dispose() => Connection.Dispose();
+
+    /// <summary>The backend service's address from the setting; anything but an http or https address stops the start.</summary>
+    public static Uri ServiceAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0
+            ? uri
+            : throw new StartupFault($"the setting backend.url is '{url}', which is not an http:// or https:// address: set it to the backend's address (such as http://127.0.0.1:5080) in settings.json or with --set backend.url=URL, or leave it empty to play on the built-in backend");
 }

@@ -46,8 +46,17 @@ public sealed class ConfigService(BackendDatabase database)
         connection.Run(null, "INSERT INTO config_values(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value", ("$k", key), ("$v", value));
     }
 
+    /// <summary>Whether <paramref name="text"/> is a version: one to four dot-separated whole numbers, such as 1.0.1.</summary>
+    public static bool IsVersion(string text)
+    {
+        var parts = text.Split('.');
+        return text.Length <= 40 && parts.Length is >= 1 and <= 4 && parts.All(p => p.Length is >= 1 and <= 9 && p.All(char.IsAsciiDigit));
+    }
+
+    /// <summary>Accepts an app version; anything but dotted numbers is refused.</summary>
     public void AcceptVersion(string version)
     {
+        if (!IsVersion(version)) throw new BackendException("InvalidVersion", "a version is dotted numbers such as 1.0.1");
         using var connection = database.Open();
         connection.Run(null, "INSERT OR IGNORE INTO accepted_versions(version) VALUES ($v)", ("$v", version));
     }

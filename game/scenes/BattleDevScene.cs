@@ -16,6 +16,11 @@ public static class BattleDevScene
     /// <summary>Seconds the deployment view is shown before the fight starts.</summary>
     public const float DeploymentSeconds = 2f;
 
+    /// <summary>How many levels the shipped campaign has (what <c>--battle</c> may name).</summary>
+    public static int CampaignLevelCount() =>
+        LevelDataAsset.FromJson(TextResources.Default.Load(DesignAssets.LevelDataAssetPath) ?? "{}", DesignAssets.LevelDataAssetPath)
+            .dataAllLevel.dataLevels.Count;
+
     /// <summary>The scene builder for <paramref name="level"/>, reading the roster from the data folder of <paramref name="paths"/>.</summary>
     public static Action<Scene> Builder(int level, AppPaths paths) => scene => Build(level, paths);
 
@@ -31,9 +36,7 @@ public static class BattleDevScene
         Engine.Current.OnDispose(() =>
         {
             GameServices.Reset();
-            var root = Directory.GetParent(scratch.DataDir)?.FullName;
-            try { if (root != null) Directory.Delete(root, recursive: true); }
-            catch (IOException e) { Log.Warning($"the battle's scratch profile was not removed: {e.Message}"); }
+            scratch.DeleteTemporary();
         });
         GameServices.Paths = scratch;
         var store = Preferences.Open(scratch);
