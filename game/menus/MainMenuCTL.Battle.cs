@@ -20,4 +20,10 @@ public partial class MainMenuCTL
 
     /// <summary>Shows or hides the in-battle set-the-flag hint.</summary>
     public virtual void UnActivePnlTutorialSetflagInGame(bool active) { }
+
+    /// <summary>A hero died: its ultimate button (slot = its place among the battle's heroes) stops.</summary>
+    public virtual void SetUiWhenHeroDie(int slot) { }
+
+    /// <summary>A reviving hero is back: its ultimate button's cooldown goes on.</summary>
+    public virtual void ContinueRunSkill(int slot) { }
 }

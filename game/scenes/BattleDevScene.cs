@@ -61,6 +61,7 @@ public static class BattleDevScene
         audio.AssignClips(GameAudio.Clips);
         var world = BattleWorld.Build(Engine.Current, profile, TextResources.Default);
         new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>().world = world;
+        AutoUltimates.Attach(world.Manager);
     }
 }
 
