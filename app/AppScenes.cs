@@ -27,5 +27,6 @@ internal static class AppScenes
         ["ui-gallery"] = _ => QuietLantern.Platform.UI.UiGallery.Build(),
         ["crowd"] = CrowdScene.Build,
         [SkirmishTestScene.Name] = SkirmishTestScene.Build,
+        [HeroesScene.Name] = HeroesScene.Build,
     };
 }

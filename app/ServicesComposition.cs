@@ -28,6 +28,7 @@ internal static class ServicesComposition
             Urls = urls,
             Settings = settings,
             Outbox = outbox,
+            SignInMemo = SignInMemo.Open(paths),
             Quit = quit,
         };
         FirstScene.Register(engine.Scenes);

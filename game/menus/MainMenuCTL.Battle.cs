@@ -20,11 +20,11 @@ public partial class MainMenuCTL
 
     public void SetAmountEnemySoldier(int amount, bool isAnimation) => _UiGamePlay.SetAmountEnemySoldier(amount, isAnimation);
 
-    /// <summary>A hero died; <paramref name="slot"/> is its index among the player's heroes (its ultimate button).</summary>
-    public void SetUiWhenHeroDie(int slot) => _UiGamePlay.SetUiWhenHeroDie(slot);
+    /// <summary>A hero died; <paramref name="slot"/> is its place among the battle's heroes (its ultimate button). A seam the hero tests fill.</summary>
+    public virtual void SetUiWhenHeroDie(int slot) => _UiGamePlay.SetUiWhenHeroDie(slot);
 
-    /// <summary>The reviving hero of <paramref name="slot"/> is back.</summary>
-    public void ContinueRunSkill(int slot) => _UiGamePlay.ContinueRunSkill(slot);
+    /// <summary>The reviving hero of <paramref name="slot"/> is back: its ultimate button's cooldown goes on. A seam the hero tests fill.</summary>
+    public virtual void ContinueRunSkill(int slot) => _UiGamePlay.ContinueRunSkill(slot);
 
     /// <summary>An ultimate button's tap.</summary>
     public void ClickUltimateHero(int idHero) => _UiGamePlay.ClickUltimateHero(idHero);

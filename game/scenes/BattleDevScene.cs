@@ -14,6 +14,11 @@ namespace QuietLantern.Game.Scenes;
 /// </summary>
 public static class BattleDevScene
 {
+    /// <summary>How many levels the shipped campaign has (what <c>--battle</c> may name).</summary>
+    public static int CampaignLevelCount() =>
+        LevelDataAsset.FromJson(TextResources.Default.Load(DesignAssets.LevelDataAssetPath) ?? "{}", DesignAssets.LevelDataAssetPath)
+            .dataAllLevel.dataLevels.Count;
+
     /// <summary>The scene builder for <paramref name="level"/>, reading the roster from the data folder of <paramref name="paths"/>.</summary>
     public static Action<Scene> Builder(int level, AppPaths paths) => scene => Build(level, paths);
 
@@ -46,6 +51,7 @@ public static class BattleDevScene
         var driver = new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>();
         driver.world = context.World;
         driver.menu = context.Menu;
+        if (context.World != null) AutoUltimates.Attach(context.World.Manager);
     }
 }
 

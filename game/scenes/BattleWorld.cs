@@ -96,7 +96,7 @@ public sealed class BattleWorld
         profile.squadPrefab = SquadTemplate;
         profile.heroPositionPrefab = HeroPositionTemplate;
         profile.troopPrefabs = SoldierTemplates(profile, units);
-        // Heroes join with the skill system; until then a placed hero has no template and is skipped (logged).
+        profile.heroPrefabs = HeroTemplates(profile, units);
         gameplay.SetActive(false);
         return new BattleWorld { Manager = manager, Cameras = cameras, Environment = environment, Navigation = navigation, Units = units };
     }
@@ -145,6 +145,25 @@ public sealed class BattleWorld
             templates[id] = t;
         }
         return templates;
+    }
+
+    /// <summary>The hero templates by hero ID, in the hero table's order; the skill data of each is checked once here.</summary>
+    private static Template[] HeroTemplates(GameController profile, UnitTemplates units)
+    {
+        int count = units.Content.Heroes.Count == 0 ? 0 : units.Content.Heroes.Keys.Max() + 1;
+        var templates = new List<Template>(count);
+        for (int id = 0; id < count; id++)
+        {
+            var t = units.Hero(id);
+            if (t == null)
+            {
+                Log.Error($"hero {id} has no unit template; heroes from it on cannot be placed");
+                break;
+            }
+            templates.Add(t);
+            foreach (var problem in HeroSkillData.Problems(profile.skillHeroAsset, id, units.Content.Heroes[id].Kind)) Log.Error("skill data: " + problem);
+        }
+        return [.. templates];
     }
 
     private static GroundController BuildGrid(string name, Transform parent, Vector3 localPosition, Quaternion rotation, bool isPlayer)

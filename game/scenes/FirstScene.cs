@@ -42,9 +42,16 @@ public static class FirstScene
         var ui = new GameObject("ServicesUI", bridgeObject.Transform);
         ui.AddComponent<UiRoot>().Depth = PopupDepth;
         ui.AddComponent<UiCamera>();
-        bridge.loadingPopup = Popup(ui.Transform, "LoadingPopup", "Connecting to the server…", null, null);
+        var loading = SignInNotice.Build(ui.Transform, "LoadingPopup");
+        loading.AddChoice(BrigdePlayfab.RetryChoice, BrigdePlayfab.RetryCaption, bridge.RetryNow);
+        loading.AddChoice(BrigdePlayfab.OkChoice, BrigdePlayfab.OkCaption, bridge.CloseNotice);
+        bridge.loadingNotice = loading;
+        bridge.loadingPopup = loading.GameObject;
         controller._updatePopup = Popup(ui.Transform, "UpdatePopup", "A new version of the game is out.\nUpdate to keep playing.", "Update", controller.UpdateNewVer);
-        controller._signInFailedNotice = Popup(ui.Transform, "SignInFailedNotice", "Could not sign in.", "Retry", controller.RetryLogin);
+        var signIn = SignInNotice.Build(ui.Transform, "SignInFailedNotice");
+        signIn.AddChoice(PlayfabCtrll.RetryChoice, PlayfabCtrll.RetryCaption, controller.RetryLogin);
+        signIn.AddChoice(PlayfabCtrll.PlayOnDeviceChoice, PlayfabCtrll.PlayOnDeviceCaption, controller.PlayOnDeviceAccount, "ButtonBlue");
+        controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
     }
 
@@ -60,7 +67,7 @@ public static class FirstScene
         UiFactory.Label(ui, "Status", "Signing in…", new Vector2(0, -590), new Vector2(800, 80), 44, 2, UiColor.FromHex("9aa4bd"));
     }
 
-    /// <summary>A hidden full-screen popup: a shade, a panel with a message, and an optional button.</summary>
+    /// <summary>A hidden full-screen popup: a shade, a panel with a message and an optional button.</summary>
     private static GameObject Popup(Transform ui, string name, string message, string? button, Action? onClick)
     {
         var popup = UiFactory.Container(ui, name, Vector2.Zero, new Vector2(1080, 1920)).GameObject;

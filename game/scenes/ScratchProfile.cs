@@ -15,9 +15,7 @@ public static class ScratchProfile
         Engine.Current.OnDispose(() =>
         {
             GameServices.Reset();
-            var root = Directory.GetParent(scratch.DataDir)?.FullName;
-            try { if (root != null) Directory.Delete(root, recursive: true); }
-            catch (IOException e) { Log.Warning($"the scratch profile was not removed: {e.Message}"); }
+            scratch.DeleteTemporary();
         });
         GameServices.Paths = scratch;
         var store = Preferences.Open(scratch);

@@ -17,6 +17,20 @@ public sealed partial class PlayfabCtrll
     /// <summary>Default backend title identifier, used when the client has none and the settings name none.</summary>
     public const string DefaultTitleId = "quiet-lantern";
 
+    public const string SignInFailedText = "Could not sign in.";
+    public const string SocialCancelledText = "The social sign-in was cancelled.";
+    public const string SocialFailedText = "The social sign-in failed.";
+    public const string SocialNotLinkedText = "This social account is not linked to a game account yet.";
+    public const string DeviceAccountText = "This device's account: Player{0}";
+    public const string NoDeviceAccountText = "This device has no account yet: playing on it starts a new game.";
+    public const string RetryChoice = "Retry";
+    public const string RetryCaption = "Retry";
+    public const string PlayOnDeviceChoice = "PlayOnDevice";
+    public const string PlayOnDeviceCaption = "Play on this device";
+
+    /// <summary>This run signs in with a social account; a failure then asks the player instead of falling back.</summary>
+    private bool _socialPlayer;
+
     public void StartLogin()
     {
         if (Ports.Backend.TitleId.Length == 0) Ports.Backend.TitleId = Ports.Settings.GetString("backend.title", DefaultTitleId);
@@ -35,18 +49,31 @@ public sealed partial class PlayfabCtrll
         LoginWithFB();
     }
 
-    /// <summary>Retry button of the sign-in notice: hides it and signs in again.</summary>
+    /// <summary>Choice of the sign-in notice: hides it and tries the same way in again.</summary>
     public void RetryLogin()
     {
-        _signInFailedNotice?.SetActive(false);
-        InitCallBack();
+        _signInFailedNotice?.Hide();
+        if (_socialPlayer) LoginWithFB();
+        else LoginWithDevice();
+    }
+
+    /// <summary>Choice of the sign-in notice for a social player: plays on this device's own account, as the player asked.</summary>
+    public void PlayOnDeviceAccount()
+    {
+        _signInFailedNotice?.Hide();
+        _socialPlayer = false;
+        Log.Info("the player chose to play on this device's account");
+        LoginWithDevice();
     }
 
     private void InitCallBack()
     {
-        if (Ports.Social.IsLoggedIn)
+        // A player who signs in socially keeps doing so: the social network kept its user, or this install remembers
+        // the last way in was social (the social session may have ended since).
+        _socialPlayer = Ports.Social.IsLoggedIn || Ports.SignInMemo.SignsInSocially;
+        if (_socialPlayer)
         {
-            Log.Info("social network: user signed in");
+            Log.Info(Ports.Social.IsLoggedIn ? "social network: user signed in" : "social network: no user signed in; this player signs in socially");
             LoginWithFB();
         }
         else
@@ -57,31 +84,38 @@ public sealed partial class PlayfabCtrll
     }
 
     private void LoginWithDevice() =>
-        Ports.Backend.SignInWithDevice(Ports.Device.Credential, createAccount: true, OnLoginMobileSuccess, OnLoginMobileFailure);
+        Ports.Backend.SignInWithDevice(Ports.Device.Credential, createAccount: true, result =>
+        {
+            Ports.SignInMemo.SignedInWithDevice(result.PlayerId);
+            OnLoginMobileSuccess(result);
+        }, OnLoginMobileFailure);
 
     private void OnSocialLogin(SocialLoginResult result)
     {
         if (result.Error != null)
         {
             Log.Error(result.Error);
-            if (!isLoginSuccess) LoginWithDevice();
+            // Never a silent device account for a social player: it would hold none of their progress.
+            ShowSignInNotice(SocialFailedText);
             return;
         }
         if (!Ports.Social.IsLoggedIn)
         {
             Log.Info("User cancer login!");
-            // A cancelled social sign-in at start falls back to the device account, so the game can still start.
-            if (!isLoginSuccess) LoginWithDevice();
+            ShowSignInNotice(SocialCancelledText);
             return;
         }
         Log.Info("UserID  " + Ports.Social.UserId);
-        Ports.Backend.SignInWithSocial(Ports.Social.AccessToken ?? "", createAccount: false, OnLoginMobileSuccess, error =>
+        Ports.Backend.SignInWithSocial(Ports.Social.AccessToken ?? "", createAccount: false, signIn =>
+        {
+            Ports.SignInMemo.SignedInSocially();
+            OnLoginMobileSuccess(signIn);
+        }, error =>
         {
             if (error.Code == "AccountNotFound")
             {
-                // The social account is not linked yet: sign in with the device and let the player link it later.
-                Log.Info("social account not linked; signing in with the device");
-                LoginWithDevice();
+                Log.Info("social account not linked to a game account");
+                ShowSignInNotice(SocialNotLinkedText);
             }
             else OnLoginMobileFailure(error);
         });
@@ -98,7 +132,24 @@ public sealed partial class PlayfabCtrll
     private void OnLoginMobileFailure(BackendError error)
     {
         Log.Error(error.Report);
-        _signInFailedNotice?.SetActive(true);
+        ShowSignInNotice(SignInFailedText);
+    }
+
+    /// <summary>
+    /// The sign-in notice: always a retry; for a social player also the choice to play on this device's account,
+    /// with the account it would be.
+    /// </summary>
+    private void ShowSignInNotice(string message)
+    {
+        if (_signInFailedNotice == null) return;
+        if (!_socialPlayer)
+        {
+            _signInFailedNotice.Show(message, "", RetryChoice);
+            return;
+        }
+        var device = Ports.SignInMemo.DeviceAccount;
+        var detail = device is null ? NoDeviceAccountText : string.Format(System.Globalization.CultureInfo.InvariantCulture, DeviceAccountText, device);
+        _signInFailedNotice.Show(message, detail, RetryChoice, PlayOnDeviceChoice);
     }
 
     private void QuerySocialProfile()
@@ -157,6 +208,7 @@ public sealed partial class PlayfabCtrll
         {
             Log.Info("Linked social account.");
             QuerySocialProfile();
+            Ports.SignInMemo.SignedInSocially();
         }, error => Log.Error("Linking the social account failed: " + error.Report));
     }
 
@@ -166,6 +218,7 @@ public sealed partial class PlayfabCtrll
         {
             Log.Info("Unlinked Account.");
             Ports.Social.LogOut();
+            Ports.SignInMemo.Unlinked();
             // The account is no longer linked, so the menus must stop showing it as linked.
             if (Bridge is { } bridge) bridge.isLoginFace = false;
             var view = BrigdePlayfab.ProfileView;

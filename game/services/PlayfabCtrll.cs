@@ -23,8 +23,8 @@ public sealed partial class PlayfabCtrll : Behaviour
     public GameObject? _updatePopup;
     public bool isCheckGiftCode;
 
-    /// <summary>The notice shown when sign-in fails; its retry button calls <see cref="RetryLogin"/>.</summary>
-    public GameObject? _signInFailedNotice;
+    /// <summary>The notice shown when sign-in fails: Retry (<see cref="RetryLogin"/>) and, for a social player, play on this device (<see cref="PlayOnDeviceAccount"/>).</summary>
+    public SignInNotice? _signInFailedNotice;
 
     private bool _versionStarted;
 
@@ -64,7 +64,7 @@ public sealed partial class PlayfabCtrll : Behaviour
             if (reply != null)
             {
                 Bridge?.CheckInternet(false);
-                Log.Info(reply);
+                Log.Debug(reply);
                 var isOk = ReadIsOk(reply);
                 Log.Info(isOk ? "True" : "False");
                 if (isOk) onSuccess();

@@ -28,6 +28,9 @@ public sealed class ServicePorts
     /// <summary>The persistent outbox of profile pushes.</summary>
     public required ProfileOutbox Outbox { get; init; }
 
+    /// <summary>What this install remembers about signing in (kept only in memory unless the application gives a file).</summary>
+    public SignInMemo SignInMemo { get; init; } = SignInMemo.InMemory();
+
     /// <summary>Asks the application to quit.</summary>
     public required Action Quit { get; init; }
 

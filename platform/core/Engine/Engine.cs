@@ -30,6 +30,9 @@ public sealed class Engine : IDisposable
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
 
+    /// <summary>Draws per second a real-time host paces itself to (1 to 60: the frames themselves are always 1/60 s of game time).</summary>
+    public int TargetFrameRate { get; set; } = FramePacer.MaxTargetFrameRate;
+
     /// <summary>Behaviours whose callbacks threw; tests can assert none.</summary>
     public int CallbackErrors { get; private set; }
 

@@ -51,6 +51,9 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Lets <paramref name="seconds"/> of real time pass before the next frame without running frames (a suspend or a stall); the real-time clock jumps, the frame clocks do not.</summary>
+    public void Stall(double seconds) => Engine.Clock.Stall(seconds);
+
     /// <summary>Runs frames for the given real seconds (whole frames, rounded up).</summary>
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds * 60 - 1e-9));
 

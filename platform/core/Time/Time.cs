@@ -12,6 +12,12 @@ public static class Time
     /// <summary>Scaled seconds since the engine started.</summary>
     public static float TimeSinceStart => Clock.Time;
     public static float UnscaledTime => Clock.UnscaledTime;
+
+    /// <summary>Real (wall-clock) seconds since start-up: keeps counting while frames are dropped or the process sleeps.</summary>
+    public static double RealTimeSinceStartup => Clock.RealTime;
+
+    /// <summary>Real seconds of this frame.</summary>
+    public static float RealDeltaTime => Clock.RealDeltaTime;
     public static long FrameCount => Clock.FrameCount;
 
     public static float TimeScale

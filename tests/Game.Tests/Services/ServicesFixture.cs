@@ -33,7 +33,7 @@ internal sealed class ServicesFixture : IDisposable
     public ServicePorts Ports { get; }
     public List<string> Effects { get; } = [];
 
-    public ServicesFixture(string appVersion = "1.0.4", AppPaths? paths = null, Func<Action<Action>, IBackendClient>? backend = null)
+    public ServicesFixture(string appVersion = "1.0.4", AppPaths? paths = null, Func<Action<Action>, IBackendClient>? backend = null, SignInMemo? memo = null)
     {
         Host = new HeadlessHost(paths: paths);
         Action<Action> post = Host.Engine.MainThread.Post;
@@ -55,6 +55,7 @@ internal sealed class ServicesFixture : IDisposable
             Urls = new EffectUrlOpener(Urls, Effects),
             Settings = Settings,
             Outbox = Outbox,
+            SignInMemo = memo ?? SignInMemo.InMemory(),
             Quit = () => Effects.Add("quit"),
             AppVersion = appVersion,
             TextResource = name => name == "jsonData" ? """{"LevelAllowADS":1,"timeIntersitialDefault":30,"timeIntersitialBonusPurchase":0,"firstTime":0,"countries":[]}""" : null,
