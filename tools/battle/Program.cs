@@ -7,15 +7,17 @@ namespace QuietLantern.Tools.Battle;
 
 /// <summary>
 /// Runs one campaign battle headless and prints its report as one JSON object:
-/// <c>battle --level N [--roster FILE] [--seed S]</c>. Without a roster the new player's roster fights.
+/// <c>battle --level N [--after M] [--roster FILE] [--seed S]</c>. Without a roster the new player's roster fights;
+/// with <c>--after</c> level M is fought first in the same battle world and only level N is reported.
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: battle --level N [--roster FILE] [--seed S]";
+    private const string Usage = "usage: battle --level N [--after M] [--roster FILE] [--seed S]";
 
     private static int Main(string[] args)
     {
         int level = 1;
+        int? after = null;
         ulong seed = 1;
         string? rosterPath = null;
         for (int i = 0; i < args.Length; i++)
@@ -26,6 +28,7 @@ internal static class Program
                 switch (args[i])
                 {
                     case "--level": level = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--after": after = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--seed": seed = ulong.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--roster": rosterPath = Next(); break;
                     case "--help": Console.WriteLine(Usage); return 0;
@@ -49,8 +52,9 @@ internal static class Program
                 return 2;
             }
         }
-        using var run = new BattleRun(level, seed, roster);
+        using var run = new BattleRun(after ?? level, seed, roster);
         var report = run.Run();
+        if (after != null) report = run.RunNext(level);
         Console.WriteLine(ToJson(report).ToJsonString());
         return 0;
     }
