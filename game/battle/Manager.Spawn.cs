@@ -143,20 +143,37 @@ public partial class Manager
         return holder;
     }
 
-    /// <summary>One hero with its level-and-quality stats and the fixed hero move speed, entered into its side's lists.</summary>
+    /// <summary>One hero, set up by <see cref="SetUpHero"/> and entered into its side's lists.</summary>
     public Character SpawnHero(int id, int level, int quality, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
         var go = Engine.Current.Pool.Spawn(gc.heroPrefabs[id], parent);
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
-        var info = unit.CharacterInfo;
-        info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
-        var u = gc.GetDataHeroUpgrade(id, level, quality);
-        // The heroes' own stat block (mana, critical, dodge, …) joins this call when the skill system lands.
-        if (u != null) info.OnStart(id, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, true);
+        SetUpHero(unit, gc, id, level, quality, isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         unit.AddToList();
         return unit;
+    }
+
+    /// <summary>
+    /// A hero copy's battle set-up: its side, its skill data, its level-and-quality stats with its design row's mana and
+    /// the fixed hero move speed, and a clean start (nothing left from the copy's last battle).
+    /// </summary>
+    public static void SetUpHero(Character unit, GameController gc, int id, int level, int quality, TypePlayer side)
+    {
+        var info = unit.CharacterInfo;
+        info.SetTypeCharacter(side);
+        var u = gc.GetDataHeroUpgrade(id, level, quality);
+        var d = gc.GetDataHero(id);
+        if (info is HeroInfo stats)
+        {
+            // Templates build fresh copies, so each copy gets the skill data here.
+            HeroSkillData.Apply(stats, gc.GetDataSkill(id));
+            if (u != null)
+                stats.OnStart(id, level, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, d?.mana ?? 0,
+                    d?.manaRegeneration ?? 0, u.crititcal, u.dodge, u.haste, u.magicResist, u.lifeSteal, u.blastDamage);
+        }
+        (unit as Hero)?.PrepareForBattle();
     }
 
     /// <summary>Takes a squad off the field; with <paramref name="isRemoveComplete"/> its roster card is deleted too.</summary>

@@ -11,10 +11,13 @@ public sealed class OfflineProfileBackend : IProfileBackend
     public DateTime GetCurrentTime() => DateTime.MinValue;
 }
 
-/// <summary>What a headless battle ended with: the winner, the frames it took and who was left standing.</summary>
+/// <summary>What a headless battle ended with: the winner, the frames it took, who was left standing and how its heroes fared.</summary>
 public sealed record BattleReport(int Level, ulong Seed, string Winner, long FramesToEnd, long FramesTotal,
     int PlayerSurvivors, int EnemySurvivors, float PlayerHpLeft, int PlayerUnits, int EnemyUnits, DataLevel Row, bool TowerFell,
-    int LevelPlayAfter);
+    int LevelPlayAfter, IReadOnlyList<HeroReport> Heroes);
+
+/// <summary>One placed hero at the end of a battle: its card, whether it stands, its health and its casts of skills 1 to 4.</summary>
+public sealed record HeroReport(int Id, int Quality, int Level, bool Stands, float Health, int[] Casts);
 
 /// <summary>
 /// A whole campaign battle without a window: a new player's profile (or a given roster) on a level, the battle world,
@@ -36,8 +39,11 @@ public sealed class BattleRun : IDisposable
     public Manager Manager => World.Manager;
     public ulong Seed { get; }
 
-    /// <summary>Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when given.</summary>
-    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920)
+    /// <summary>
+    /// Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when
+    /// given; with <paramref name="autoUltimates"/> each hero casts its ultimate whenever it may.
+    /// </summary>
+    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920, bool autoUltimates = false)
     {
         Seed = seed;
         Host = new HeadlessHost(width, height);
@@ -61,6 +67,7 @@ public sealed class BattleRun : IDisposable
         Host.Load(0);
         Skirmish.Seed(seed);
         Manager.random = SeededRandom.ForConcern(seed, "battle.shake");
+        if (autoUltimates) AutoUltimates.Attach(Manager);
         Host.Step(1);
     }
 
@@ -79,6 +86,13 @@ public sealed class BattleRun : IDisposable
         int playerUnits = Manager.AmountUserSolider, enemyUnits = Manager.AmountEnemySolider;
         bool hadTower = Manager.tower != null;
         long start = Time.FrameCount;
+        var placed = new List<(DisposeHero Card, Hero Hero)>();
+        var cards = Profile.dataUserDisposeTroop.disposeHeros;
+        foreach (var hero in Manager.heroSession1)
+        {
+            var card = cards.Find(c => c.position >= 0 && c.idHero == hero.CharacterInfo.ID);
+            if (card != null) placed.Add((card, hero));
+        }
         Manager.OnStart();
         int limit = (int)(MaxFightSeconds * 60);
         long endFrame = -1;
@@ -93,7 +107,9 @@ public sealed class BattleRun : IDisposable
         string winner = Manager.outcome switch { BattleOutcome.Win => "player", BattleOutcome.Lose => "enemy", _ => "none" };
         return new BattleReport(level, Seed, winner, endFrame < 0 ? total : endFrame - start, total,
             Manager.legion1.troop.Count + Manager.legion1.heroes.Count, Manager.legion2.troop.Count, hp, playerUnits, enemyUnits, row,
-            hadTower && Manager.tower == null, Profile.LevelPlay);
+            hadTower && Manager.tower == null, Profile.LevelPlay,
+            [.. placed.Select(p => new HeroReport(p.Card.idHero, p.Card.qualityHero, p.Card.levelHero, !p.Hero.IsDie && Manager.legion1.heroes.Contains(p.Hero),
+                p.Hero.CharacterInfo.CurHp, [.. p.Hero.skillCasts]))]);
     }
 
     /// <summary>Set-up, deployment view and fight in one call.</summary>

@@ -67,7 +67,7 @@ public static class FirstScene
         UiFactory.Label(ui, "Status", "Signing in…", new Vector2(0, -590), new Vector2(800, 80), 44, 2, UiColor.FromHex("9aa4bd"));
     }
 
-    /// <summary>A hidden full-screen popup: a shade, a panel with a message, and an optional button.</summary>
+    /// <summary>A hidden full-screen popup: a shade, a panel with a message and an optional button.</summary>
     private static GameObject Popup(Transform ui, string name, string message, string? button, Action? onClick)
     {
         var popup = UiFactory.Container(ui, name, Vector2.Zero, new Vector2(1080, 1920)).GameObject;

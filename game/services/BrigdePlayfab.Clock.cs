@@ -29,7 +29,7 @@ public sealed partial class BrigdePlayfab
                 Log.Error(name + ": Error: " + result.NetworkError);
                 continue;
             }
-            Log.Info(name + ": " + result.Body);
+            Log.Debug(name + ": " + result.Body);
             if (!TryParseDate(result.Header("date"), out var serverTime))
             {
                 // An answer without a usable date says nothing about the time: ask the next endpoint.

@@ -64,7 +64,7 @@ public sealed partial class PlayfabCtrll : Behaviour
             if (reply != null)
             {
                 Bridge?.CheckInternet(false);
-                Log.Info(reply);
+                Log.Debug(reply);
                 var isOk = ReadIsOk(reply);
                 Log.Info(isOk ? "True" : "False");
                 if (isOk) onSuccess();

@@ -66,6 +66,9 @@ public sealed class ProfileOutbox : IDisposable
     /// <summary>Keys of the signed-in player (or of nobody yet, before a sign-in) waiting to be sent, in flight included.</summary>
     public int PendingKeys => Convert.ToInt32(ScalarForOwner("SELECT COUNT(*) FROM outbox WHERE player = $p"), CultureInfo.InvariantCulture);
 
+    /// <summary>Every key waiting, whoever it belongs to.</summary>
+    public int AllKeys => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM outbox"), CultureInfo.InvariantCulture);
+
     /// <summary>Keys of other players, kept until they sign in.</summary>
     public int HeldKeys => Convert.ToInt32(ScalarForOwner("SELECT COUNT(*) FROM outbox WHERE player <> $p"), CultureInfo.InvariantCulture);
 

@@ -176,7 +176,7 @@ public sealed class ServiceController : Behaviour
     {
         var ads = Ports.RemoteConfig.GetString(remoteConfigString);
         BridgeController.curVersion = Ports.RemoteConfig.GetString(curVersion);
-        Log.Info(ads);
+        Log.Debug(ads);
         try
         {
             _fetchedData = FileData.Parse(ads);

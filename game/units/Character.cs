@@ -158,10 +158,13 @@ public abstract class Character : Behaviour
     /// <summary>Waits until the animator is back in "Run", then walks on.</summary>
     public void CompleteAction() => StartRoutine(WaitForRun());
 
+    /// <summary>A wait that ends in the first frame the animator is in "Run" (checked first in the frame it begins).</summary>
+    // One wait per unit, made on first use: a wait holds no state of its own.
+    protected WaitUntil BackInRun => _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
+
     private IEnumerator WaitForRun()
     {
-        // One wait per unit, made on first use: a wait holds no state of its own.
-        yield return _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
+        yield return BackInRun;
         SetState(StateCharacter.Move);
     }
 }

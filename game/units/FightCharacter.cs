@@ -111,7 +111,8 @@ public abstract class FightCharacter : Character
         }
     }
 
-    private void SetControllerActive(bool active)
+    /// <summary>Switches the object of the avoidance controller (a child of the unit) on or off.</summary>
+    protected void SetControllerActive(bool active)
     {
         var c = Agent.controller;
         // The agent lives on a child of the unit; never switch the unit itself.

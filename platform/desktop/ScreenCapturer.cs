@@ -21,6 +21,13 @@ internal static class ScreenCapturer
         return allSaved;
     }
 
+    /// <summary>Saves what has been drawn so far to <paramref name="path"/> (outside the engine's requests, e.g. a fault notice).</summary>
+    public static bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Save(path);
+    }
+
     private static bool Save(string path)
     {
         try

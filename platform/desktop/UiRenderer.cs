@@ -150,7 +150,10 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     {
         if (_fonts.TryGetValue(pixels, out var entry)) return entry;
         string path = _assets().Font.Path ?? throw new InvalidOperationException("the UI font has no file path");
+        // Raylib warns about every glyph taller than the requested size (accents over capitals); that is expected.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, pixels, _codepoints, _codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var glyphs = new Dictionary<int, int>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++) glyphs[font.Glyphs[i].Value] = i;

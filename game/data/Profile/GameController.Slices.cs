@@ -21,7 +21,7 @@ public partial class GameController
             case 2: return RecordText.JsonArray(troop.disposeHeros.Select(RecordText.Of));
             case 3:
                 var daily = RecordText.JsonArray(troop.disposeDailyMissions.Select(RecordText.Of));
-                Log.Info(daily);
+                Log.Debug(daily);
                 return daily;
             case 4:
                 if (troop.disposeMainMissions.Count == 0) FillMainMissionsFromTables(troop.disposeMainMissions);

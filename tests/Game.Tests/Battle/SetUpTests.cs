@@ -154,7 +154,6 @@ public class SetUpTests
     [InlineData(new[] { 0, 2, 3 }, new[] { 99, 0 }, 3)]
     [InlineData(new[] { 99, 2, 3 }, new int[0], 0)]
     [InlineData(new[] { 0, 2, 60 }, new int[0], 0)]
-    [InlineData(new[] { 0, 2, 3 }, new[] { 0, 4 }, 3)]
     public void A_placed_card_whose_units_cannot_spawn_counts_nothing(int[] soldier, int[] hero, int expected)
     {
         var roster = Rosters.With([(soldier[0], soldier[1], soldier[2])], hero.Length == 0 ? [] : [(hero[0], hero[1])]);

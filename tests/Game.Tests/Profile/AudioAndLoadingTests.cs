@@ -108,6 +108,39 @@ public class AudioAndLoadingTests
         // The profile survived the scene change.
         Assert.Same(gc, GameController.instance);
     }
+
+    [Fact]
+    public void A_stalled_load_says_after_20_seconds_what_it_waits_for_and_goes_on_when_it_arrives()
+    {
+        using var f = new ProfileFixture();
+        using var log = Log.Capture();
+        UiLabel text = null!;
+        GameObject notice = null!;
+        f.Host.Scene(2, "game", _ => new GameObject("game-object"));
+        f.Host.Scene(1, "loading", _ =>
+        {
+            var loading = new GameObject("Loading").AddComponent<Loading>();
+            notice = new GameObject("notice");
+            text = new GameObject("text", notice.Transform).AddComponent<UiLabel>();
+            notice.SetActive(false);
+            loading.waitingNotice = notice;
+            loading.waitingText = text;
+        });
+        f.Host.Load(1);
+        var gc = f.Start(null); // the backend never answers
+
+        f.Host.RunFor(19.5);
+        Assert.False(notice.ActiveSelf);
+        f.Host.RunFor(1);
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal(Loading.WaitingPrefix + Loading.WaitingForProfile + "." + Loading.WaitingAdvice, text.Text);
+        Assert.Single(log.Texts(LogChannel.Warning), t => t.StartsWith(Loading.WaitingPrefix + Loading.WaitingForProfile, StringComparison.Ordinal));
+
+        gc.OnDataUserLoaded("{}");
+        f.Host.Step(3);
+        Assert.False(notice.ActiveSelf);
+        Assert.Equal(2, f.Host.Engine.Scenes.ActiveScene!.BuildIndex);
+    }
 }
 
 [Collection(ProfileCollection.Name)]

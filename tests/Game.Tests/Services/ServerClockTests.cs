@@ -97,7 +97,7 @@ public class ServerClockTests
         f.Start();
         f.Host.Step(10);
         Assert.Contains("clock: Error: Cannot resolve destination host", log.Texts(LogChannel.Error));
-        Assert.Contains("time: ok", log.Texts(LogChannel.Information));
+        Assert.Contains("time: ok", log.Texts(LogChannel.Debug));
     }
 
     [Theory]
