@@ -99,11 +99,15 @@ public sealed class CameraManager : Behaviour
         eDataCamera = gc != null && (gc.LevelPlay > StartPresetLastLevel || owns) ? EDataCamera.Default : EDataCamera.Start;
     }
 
-    /// <summary>Fits both lenses to the screen's aspect and sets the zoom limits from the fitted view.</summary>
+    /// <summary>
+    /// Fits both lenses to the screen's aspect and sets the zoom limits from the fitted view. A screen narrower than
+    /// the presets' 9:16 widens the view by its aspect; a wider one (a landscape or square window) keeps the 9:16
+    /// view, which shows the whole grid and the tower, and sees more of the field at the sides instead of zooming in.
+    /// </summary>
     public void SetFieldOfViewCam()
     {
         if (cameraDatas.Length <= (int)eDataCamera) return;
-        float k = Screen.Height / (float)Screen.Width / PresetAspect;
+        float k = Math.Max(1f, Screen.Height / (float)Screen.Width / PresetAspect);
         float view = k * Preset.fov;
         if (cam1 != null) cam1.FieldOfView = view;
         if (cam2 != null) cam2.FieldOfView = view;
