@@ -62,7 +62,8 @@ public partial class GameController
                 break;
             case TypePushData.Mission:
                 Money(); d["PointGiftDailyMissionCurrent"] = pointGiftDailyMissionCurrent;
-                d[Keys.DailyMissionGiftId] = ProfileText.ListIntToString(DailyMissionGiftId); Missions();
+                // The cards too: a claim's card and the claim that paid it travel together.
+                d[Keys.DailyMissionGiftId] = ProfileText.ListIntToString(DailyMissionGiftId); Cards(); Missions();
                 break;
             case TypePushData.DailyMission:
                 d["IndexDailyMissionCurrent"] = indexDailyMissionCurrent;
@@ -97,6 +98,8 @@ public partial class GameController
             case TypePushData.BuyShop:
                 Money(); d[Keys.DateTimeFreeChestOld] = ProfileText.DateToText(dateTimeFreeChestOld); d["X2GoldTicket"] = x2GoldTicket;
                 d["ChestFreeAmount"] = chestFreeAmount; d["IsHaveFreeChest"] = isHaveFreeChest; d["GoldBuyInShopFreeAmount"] = goldBuyInShopFreeAmount;
+                // The bought capacity goes with the diamonds that paid for it.
+                d[Keys.MaxSlotSoldierCurrent] = maxSlotSoldierCurrent; d[Keys.MaxSlotHeroCurrent] = maxSlotHeroCurrent;
                 Cards();
                 break;
             case TypePushData.Spin:
