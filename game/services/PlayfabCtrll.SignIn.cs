@@ -192,6 +192,9 @@ public sealed partial class PlayfabCtrll
         if (Ports.Social.IsLoggedIn) QuerySocialProfile();
         isLoginSuccess = true;
         if (Bridge != null) Bridge.IDPlayer = result.PlayerId;
+        // Pushes kept from an earlier run go out only for the player who made them.
+        Ports.Outbox.SignedIn(result.PlayerId);
+        SendOutbox();
     }
 
     private void OnLoginMobileFailure(BackendError error)

@@ -151,6 +151,39 @@ public class CameraTests
         Assert.Equal(cams.defaultView, lens.FieldOfView, 3);
     }
 
+    [Theory]
+    // notches per scroll, scrolls, idle frames between them → field of view (fitted 40)
+    [InlineData(1, 6, 5, 30f)]
+    [InlineData(1, 6, 0, 30f)]
+    [InlineData(3, 2, 12, 30f)]
+    [InlineData(1, 40, 5, 15f)]
+    public void Each_wheel_notch_zooms_a_fixed_step_within_the_lens_limits(int notches, int scrolls, int idle, float view)
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 1080, 1920);
+        var cams = Fight(run);
+        var lens = cams.cam2!;
+        Assert.Equal(40f, lens.FieldOfView, 3);
+        for (int i = 0; i < scrolls; i++)
+        {
+            run.Host.Scroll(notches);
+            run.Host.Step(1 + idle);
+        }
+        Assert.Equal(view, lens.FieldOfView, 3);
+        for (int i = 0; i < 40; i++) { run.Host.Scroll(-1); run.Host.Step(3); }
+        Assert.Equal(40f, lens.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Ctrl_and_a_vertical_drag_still_pinch()
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 1080, 1920);
+        var cams = Fight(run);
+        run.Host.SetKey(QuietLantern.Platform.Key.LeftControl, true);
+        run.Host.Drag(new System.Numerics.Vector2(300, 600), new System.Numerics.Vector2(300, 400), 10);
+        run.Host.SetKey(QuietLantern.Platform.Key.LeftControl, false);
+        Assert.Equal(30f, cams.cam2!.FieldOfView, 3);
+    }
+
     [Fact]
     public void The_barracks_view_and_the_way_back_use_their_poses_and_blends()
     {
