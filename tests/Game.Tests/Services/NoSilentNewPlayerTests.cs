@@ -1,6 +1,4 @@
 using Microsoft.Data.Sqlite;
-using QuietLantern.Backend.Client;
-using QuietLantern.Game.Scenes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Services;
@@ -15,48 +13,6 @@ namespace QuietLantern.Game.Tests.Services;
 [Collection(ServicesCollection.Name)]
 public class NoSilentNewPlayerTests
 {
-    private sealed class Run : IDisposable
-    {
-        public HeadlessHost Host { get; }
-        public BackendPorts Backend { get; }
-        public ProfileOutbox Outbox { get; }
-        public List<string> Effects { get; } = [];
-
-        public Run(AppPaths paths)
-        {
-            Host = new HeadlessHost(paths: paths);
-            var settings = new Settings();
-            Backend = BackendPorts.Open(paths, settings, Host.Engine.MainThread.Post, appVersion: "1.0.4");
-            Outbox = ProfileOutbox.Open(paths);
-            ServicePorts.Current = new ServicePorts
-            {
-                Backend = Backend.Connection, Reachability = Backend.Connection, Http = Backend.Http, RemoteConfig = Backend.RemoteConfig,
-                Analytics = Backend.Analytics, Social = Backend.Social, Device = Backend.Device, Urls = new RecordingUrlOpener(),
-                Settings = settings, Outbox = Outbox, SignInMemo = SignInMemo.Open(paths), AppVersion = "1.0.4",
-                HasLocalAccounts = Backend.HasLocalAccounts,
-                KeepStoresAside = () => [DatabaseFile.CopyAside(Backend.LocalDatabase!, "before-new-game")!],
-                Quit = () => Effects.Add("quit"),
-            };
-            FirstScene.Register(Host.Engine.Scenes);
-            Host.Load(FirstScene.BuildIndex);
-        }
-
-        public PlayfabCtrll Controller => BrigdePlayfab.instance!.TavrinPlayfabCtrll!;
-        public SignInNotice Notice => Controller._signInFailedNotice!;
-        public int Scene => Host.Engine.Scenes.ActiveScene?.BuildIndex ?? -1;
-
-        public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilWithWorkers(condition, seconds);
-
-        public void Dispose()
-        {
-            Host.Dispose();
-            Outbox.Dispose();
-            Backend.Dispose();
-            ServicePorts.Current = null;
-            SqliteConnection.ClearAllPools();
-        }
-    }
-
     private static long Players(AppPaths paths)
     {
         using var connection = new SqliteConnection($"Data Source={paths.DataFile("backend.db")};Pooling=False");
@@ -68,7 +24,7 @@ public class NoSilentNewPlayerTests
 
     private static string FirstStart(AppPaths paths)
     {
-        using var run = new Run(paths);
+        using var run = new RealPortsRun(paths, rememberSignIn: true);
         Assert.True(run.RunUntil(() => run.Scene == 1));
         return BrigdePlayfab.instance!.IDPlayer;
     }
@@ -97,7 +53,7 @@ public class NoSilentNewPlayerTests
         // Asked again on every start until the player chooses: the key made by the first of them changes nothing.
         for (int start = 0; start < 2; start++)
         {
-            using var run = new Run(paths);
+            using var run = new RealPortsRun(paths, rememberSignIn: true);
             Assert.True(run.RunUntil(() => run.Notice.IsShown));
             run.Host.Step(30);
 
@@ -116,7 +72,7 @@ public class NoSilentNewPlayerTests
         var player = FirstStart(paths);
         File.Delete(paths.DataFile(FileDeviceCredential.FileName));
 
-        using (var run = new Run(paths))
+        using (var run = new RealPortsRun(paths, rememberSignIn: true))
         {
             Assert.True(run.RunUntil(() => run.Notice.IsShown));
             run.Controller.QuitFromSignIn();
@@ -124,7 +80,7 @@ public class NoSilentNewPlayerTests
         }
         Assert.Equal(1, Players(paths));
 
-        using (var run = new Run(paths))
+        using (var run = new RealPortsRun(paths, rememberSignIn: true))
         {
             Assert.True(run.RunUntil(() => run.Notice.IsShown));
             run.Controller.StartNewGame();
@@ -135,7 +91,7 @@ public class NoSilentNewPlayerTests
         Assert.Equal(2, Players(paths));
 
         // The new game's key is this device's key from now on: the next start signs in without a word.
-        using (var run = new Run(paths))
+        using (var run = new RealPortsRun(paths, rememberSignIn: true))
         {
             Assert.True(run.RunUntil(() => run.Scene == 1));
             Assert.False(run.Notice.IsShown);
