@@ -21,7 +21,7 @@ public class SliceTests
         { TypePushData.SummonInHouse, $"Gold,Diamond,AmountGiftSummonCurrent,ScrollSummonHero,IndexRollCardHero,IsFirstTimeGetHeroInSummon,{C},{M}" },
         { TypePushData.GiftFast2h, $"Gold,Diamond,LevelPlayer,ExpPlayerCurrent,AmountGiftFast2h,{M}" },
         { TypePushData.DateTimeOpenChestAfk, $"Gold,Diamond,LevelPlayer,ExpPlayerCurrent,{M},DateTimeGiftAfkOld" },
-        { TypePushData.BuyShop, $"Gold,Diamond,DateTimeFreeChestOld,X2GoldTicket,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,MaxSlotSoldierCurrent,MaxSlotHeroCurrent,{C}" },
+        { TypePushData.BuyShop, $"Gold,Diamond,DateTimeFreeChestOld,X2GoldTicket,ScrollSummonHero,SpinTicket,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,MaxSlotSoldierCurrent,MaxSlotHeroCurrent,{C},Purchases" },
         { TypePushData.Spin, $"Gold,Diamond,SpinTicket,AmountPointSpin,X2GoldTicket,ScrollSummonHero,FreeSpin,SpinGiftId,{C}" },
         { TypePushData.GiftCode, $"Gold,Diamond,SpinTicket,X2GoldTicket,ScrollSummonHero,{C},GiftCode" },
     };

@@ -67,6 +67,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Pause_and_resume_reach_every_live_behaviour_once_each()
+    {
+        var journal = new List<string>();
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var p = new GameObject("g").AddComponent<Probe>();
+        p.Journal = journal; p.Label = "p";
+        host.Step();
+        journal.Clear();
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(false);
+        Assert.Equal(["p.OnPause(True)", "p.OnPause(False)"], journal);
+    }
+
+    [Fact]
     public void Destroy_disables_then_destroys_children_too()
     {
         var journal = new List<string>();
