@@ -12,6 +12,11 @@ public static class GamePanels
         TopStripPanel.Panel,
         CardTemplatesPanel.Panel,
         BarracksPanel.Panel,
+        HomeEntriesPanel.Panel,
+        HeroesPanel.Panel,
+        SummonPanel.Panel,
+        UpgradeHeroPanel.Panel,
+        ConstruePanel.Panel,
         NoticePanel.Panel,
     ];
 
