@@ -26,6 +26,7 @@ public static class SummonPanel
         var menu = context.Menu;
         var ui = menu._UiSummonHero;
         var root = MenuWidgets.Panel(context.UiRoot, "PnlSummon", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
+        ui._PnlSummon = root;
         var t = root.Transform;
         MenuWidgets.Blocker(t, "Bg", "White", Vector2.Zero, MenuWidgets.ScreenSize, 0, new UiColor(0.12f, 0.10f, 0.22f));
         float top = MenuWidgets.ScreenSize.Y / 2f;
@@ -96,8 +97,8 @@ public static class SummonPanel
         Action once, Action ten, Action odds)
     {
         var frame = UiFactory.Sprite(t, "Pnl" + name, GameTheme.UiAtlas, GameTheme.Panel.Sprite, new Vector2(0, y), new Vector2(1000, 300), 1).Transform;
-        MenuWidgets.Text(frame, "Caption", caption, new Vector2(-120, 105), new Vector2(620, 56), GameTheme.FontSizes.Heading, 3, GameTheme.Text, TextAlignment.Left);
-        var detail = MenuWidgets.IconButton(frame, "BtnDetail", "ButtonWhite", "info", new Vector2(-430, 105), 76, odds, 3);
+        MenuWidgets.Text(frame, "Caption", caption, new Vector2(-40, 105), new Vector2(660, 56), GameTheme.FontSizes.Heading, 3, GameTheme.Text, TextAlignment.Left);
+        var detail = MenuWidgets.IconButton(frame, "BtnDetail", "ButtonBlue", "info", new Vector2(-430, 105), 76, odds, 3);
         var first = DrawButton(frame, name + "1", SummonTexts.SummonOnce, new Vector2(-230, -30), icon, tint, once);
         var second = DrawButton(frame, name + "2", SummonTexts.SummonTen, new Vector2(230, -30), icon, tint, ten);
         return (first, second, detail.Transform);
@@ -109,8 +110,8 @@ public static class SummonPanel
         var label = button.Transform.Find("Label")!.GetComponent<UiLabel>()!;
         label.Transform.LocalPosition = new Vector3(0, 28, 0);
         label.Size = new Vector2(360, 56);
-        UiFactory.Sprite(button.Transform, "Ic", GameTheme.IconAtlas, icon, new Vector2(-70, -32), new Vector2(48, 48), 6, tint);
-        return MenuWidgets.Text(button.Transform, "TxtPrice", "", new Vector2(30, -32), new Vector2(170, 48), GameTheme.FontSizes.Body, 6, GameTheme.Text, TextAlignment.Left);
+        UiFactory.Sprite(button.Transform, "Ic", GameTheme.IconAtlas, icon, new Vector2(-95, -32), new Vector2(48, 48), 6, tint);
+        return MenuWidgets.Text(button.Transform, "TxtPrice", "", new Vector2(30, -32), new Vector2(190, 48), GameTheme.FontSizes.Body, 6, GameTheme.Text, TextAlignment.Left);
     }
 
     private static void BuildReveal(MainMenuCTL menu, Transform t)

@@ -18,10 +18,12 @@ public static class UpgradeHeroPanel
     public const int Depth = 22;
     public const int CompareDepth = 26;
     public const int CardsPerRow = 8;
-    public static readonly Vector2 ModelViewAt = new(-250, 400);
-    public static readonly Vector2 ModelViewSize = new(500, 560);
-    /// <summary>Places of the display cards: the chosen hero, then the two requirement rows.</summary>
-    public static readonly Vector2[] ShowCardsAt = [new(250, 600), new(130, 330), new(370, 330)];
+    public static readonly Vector2 ModelViewAt = new(0, 450);
+    public static readonly Vector2 ModelViewSize = new(560, 440);
+    /// <summary>The row of display cards (the chosen hero, then the two requirement rows), enlarged as a whole.</summary>
+    public static readonly Vector2 ShowRowAt = new(-330, -10);
+    public const float ShowRowScale = 1.5f;
+    public const float ShowCell = 220f;
     public static readonly string[] StatNames = [HeroTexts.Health, HeroTexts.Attack, HeroTexts.AttackSpeed, HeroTexts.Armor];
 
     private static GameObject Build(GameSceneContext context)
@@ -38,44 +40,44 @@ public static class UpgradeHeroPanel
 
         var view = UiFactory.Add<UiModelView>(t, "ModelView", ModelViewAt, ModelViewSize, 2);
         ui._TransParentModel = view.ModelRoot;
-        ui._SpriteIconQuality = MenuWidgets.QualityIcon(t, "SpriteIconQuality", new Vector2(-440, top - 190), 90, 4);
-        ui._TxtNameHero = MenuWidgets.Text(t, "TxtNameHero", "", new Vector2(-220, top - 190), new Vector2(340, 60), GameTheme.FontSizes.Heading, 4, GameTheme.Gold, TextAlignment.Left);
+        ui._SpriteIconQuality = MenuWidgets.QualityIcon(t, "SpriteIconQuality", new Vector2(-200, top - 190), 90, 4);
+        ui._TxtNameHero = MenuWidgets.Text(t, "TxtNameHero", "", new Vector2(40, top - 190), new Vector2(360, 60), GameTheme.FontSizes.Heading, 4, GameTheme.Gold, TextAlignment.Left);
         for (int k = 0; k < 4; k++)
         {
             var skill = UiFactory.Sprite(t, "SpriteSkill" + (k + 1).ToString(CultureInfo.InvariantCulture), GameTheme.UiAtlas, "White",
-                new Vector2(-415 + k * 110, 80), IconSkillHero.IconSize, 3);
+                new Vector2((k - 1.5f) * 120, 190), IconSkillHero.IconSize, 3);
             skill.GameObject.SetActive(false);
             ui._ListSpriteSkill.Add(skill);
         }
 
-        var shows = MenuWidgets.Panel(t, "GridHeroShow", Depth + 1);
-        ui._GridHeroShow = shows.AddComponent<UiGrid>();
-        ui._GridHeroShow.RepositionNow = false;
-        var under = MenuWidgets.Panel(t, "GridObecjtUnderCard", Depth + 1);
-        ui.GridObecjtUnderCard = under.AddComponent<UiGrid>();
-        ui.GridObecjtUnderCard.RepositionNow = false;
-        for (int i = 1; i < ShowCardsAt.Length; i++)
+        // The cards' own scale is their place's; the row around them is enlarged so they read on this screen.
+        var under = ShowRow(t, "GridObecjtUnderCard", ShowRowAt + new Vector2(ShowCell * ShowRowScale, 0));
+        ui.GridObecjtUnderCard = under;
+        for (int i = 0; i < 2; i++)
         {
-            var plate = UiFactory.Sprite(under.Transform, "UnderCard" + i.ToString(CultureInfo.InvariantCulture), GameTheme.UiAtlas, "Frame",
-                ShowCardsAt[i], new Vector2(130, 170), 0, new UiColor(1, 1, 1, 0.5f));
+            var plate = UiFactory.Sprite(under.Transform, "UnderCard" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTheme.UiAtlas, "Frame",
+                Vector2.Zero, new Vector2(96, 126), 0, new UiColor(1, 1, 1, 0.5f));
             ui._ListObjectUnderCard.Add(plate.GameObject);
-            var counter = MenuWidgets.Text(plate.Transform, "TxtCount", "", new Vector2(0, -120), new Vector2(160, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text);
+            var counter = MenuWidgets.Text(plate.Transform, "TxtCount", "", new Vector2(0, -86), new Vector2(110, 34), GameTheme.FontSizes.Small, 3, GameTheme.Text);
             ui._ListTextShow.Add(counter);
         }
-        for (int i = 0; i < ShowCardsAt.Length; i++)
+        var shows = ShowRow(t, "GridHeroShow", ShowRowAt);
+        ui._GridHeroShow = shows;
+        for (int i = 0; i < 3; i++)
         {
-            var card = MenuWidgets.DisplayCard(shows.Transform, "CardShow" + i.ToString(CultureInfo.InvariantCulture), ShowCardsAt[i]);
+            var card = MenuWidgets.DisplayCard(shows.Transform, "CardShow" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero);
             card.ID = i;
             RemoveControl(card);
             card.GameObject.SetActive(false);
             ui._ListCardHeroShowUpgrade.Add(card);
         }
-        MenuWidgets.IconButton(t, "Arrow", "Circle", "plain-arrow", new Vector2(250, 465), 60, () => { }, 3).Transform.LocalRotation = MathX.Euler(0, 0, 90);
+        UiFactory.Sprite(t, "Arrow", GameTheme.IconAtlas, "plain-arrow", ShowRowAt + new Vector2(ShowCell * ShowRowScale / 2f, 0), new Vector2(70, 70), 3, GameTheme.Gold)
+            .Transform.LocalRotation = MathX.Euler(0, 0, -90);
 
-        ui._BtnEvolve = MenuWidgets.Button(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(130, 110), menu.EvolveHero, size: new Vector2(230, 120)).GameObject;
-        MenuWidgets.Button(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(370, 110), menu.ActivePnlHeroUpgradeShow, size: new Vector2(230, 120));
-        MenuWidgets.Text(t, "TxtHint", HeroTexts.EvolveHint, new Vector2(0, -10), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -470), new Vector2(1020, 850), CardsPerRow, Depth + 2);
+        ui._BtnEvolve = MenuWidgets.Button(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(200, -250), menu.EvolveHero).GameObject;
+        MenuWidgets.Button(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(-200, -250), menu.ActivePnlHeroUpgradeShow);
+        MenuWidgets.Text(t, "TxtHint", HeroTexts.EvolveHint, new Vector2(0, -345), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), CardsPerRow, Depth + 2);
 
         BuildCompare(menu, t);
         menu.RegisterPendingPush(ui);
@@ -83,10 +85,21 @@ public static class UpgradeHeroPanel
         return root;
     }
 
+    // A row of the display area: its own panel over the panel's background, laid out in cells, enlarged.
+    private static UiGrid ShowRow(Transform t, string name, Vector2 at)
+    {
+        var row = MenuWidgets.Panel(t, name, Depth + 1, at);
+        row.Transform.LocalScale = new Vector3(ShowRowScale);
+        var grid = row.AddComponent<UiGrid>();
+        grid.CellWidth = ShowCell;
+        grid.CellHeight = ShowCell;
+        return grid;
+    }
+
     // A display card's remove control over its top right corner (card space: 240 × 336 before the card's scale).
     private static void RemoveControl(CardHero card)
     {
-        var button = MenuWidgets.IconButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(110, 158), 110, card.UnSelect, 12);
+        var button = MenuWidgets.IconButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(110, 158), 130, card.UnSelect, 12);
         button.GameObject.GetComponent<Widget>()!.Depth = 12;
     }
 
