@@ -67,6 +67,8 @@ public static class UpgradeHeroPanel
         {
             var card = MenuWidgets.DisplayCard(shows.Transform, "CardShow" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero);
             card.ID = i;
+            // Set in the scene: the requirement slots' own set-up leaves the place alone, and the remove control asks for it.
+            card.ChangeTypeFollowWhere(Card.InWhere.DetailUpgradeHero);
             RemoveControl(card);
             card.GameObject.SetActive(false);
             ui._ListCardHeroShowUpgrade.Add(card);

@@ -29,6 +29,25 @@ public class LifecycleTests
             journal.SkipWhile(s => !s.EndsWith(".Start", StringComparison.Ordinal)).Where(s => !s.Contains("Late", StringComparison.Ordinal)));
     }
 
+    private sealed class PauseProbe : Behaviour
+    {
+        public readonly List<bool> Calls = new();
+        protected override void OnPause(bool paused) => Calls.Add(paused);
+    }
+
+    [Fact]
+    public void A_behaviour_that_overrides_its_pause_hook_hears_every_pause_and_resume_once()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var probe = new GameObject("p").AddComponent<PauseProbe>();
+        host.Step();
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(false);
+        Assert.Equal([true, false], probe.Calls);
+    }
+
     [Fact]
     public void An_inactive_object_wakes_when_first_activated()
     {
