@@ -1,3 +1,4 @@
+using QuietLantern.Platform;
 using QuietLantern.Game.Data;
 
 namespace QuietLantern.Game;
@@ -19,4 +20,10 @@ public partial class UiHome
 
     // The idle chest fills this: its count-down on the home screen.
     public virtual void CountDownGiftAfkInHome(bool isStart) { }
+
+    /// <summary>The home screen's building UI; the campaign and the battles hide it.</summary>
+    public GameObject? _UiHouseTrainer;
+
+    // The home base fills this: the home screen's top bars shown or hidden.
+    public virtual void UnActiveTopScroll(bool active) { }
 }

@@ -1,3 +1,4 @@
+using QuietLantern.Platform;
 using QuietLantern.Platform.UI;
 using Tavrin.Bridge;
 
@@ -27,4 +28,15 @@ public partial class UiMainMenu
 
     // The top bar fills this: the castle tab opens with the campaign.
     public virtual void SetUnLockCastle() { }
+
+    /// <summary>The root of the menus' UI; the campaign and the battles hide it.</summary>
+    public GameObject? _PnlMainMenu;
+    /// <summary>The currency bar.</summary>
+    public GameObject? _PnlCoin;
+
+    /// <summary>Shows or hides the currency bar.</summary>
+    public void SetActivePnlCoin(bool active) => _PnlCoin?.SetActive(active);
+
+    // The bottom tabs fill this: the tab chosen (1 castle, 2 map, 3 home, 4 heroes, 5 chat).
+    public virtual void ChangeButtonBottom(int tab) { }
 }

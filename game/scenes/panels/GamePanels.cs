@@ -11,7 +11,18 @@ public static class GamePanels
         MenuBackdropPanel.Panel,
         TopStripPanel.Panel,
         CardTemplatesPanel.Panel,
+        UnitBarsPanel.Panel,
+        BattleUiPanel.Panel,
+        DeploymentPanel.Panel,
+        FightHudPanel.Panel,
         BarracksPanel.Panel,
+        RollPanel.Panel,
+        ResultPanels.Win,
+        ResultPanels.Lose,
+        PausePanel.Panel,
+        RevealPanel.Panel,
+        BagPanel.Panel,
+        RewardPanels.Panel,
         NoticePanel.Panel,
     ];
 

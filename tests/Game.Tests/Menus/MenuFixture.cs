@@ -24,7 +24,8 @@ public sealed class MenuFixture : IDisposable
 
     /// <param name="prepare">changes the new player's profile before the scene is built (roster, level, flags)</param>
     /// <param name="beforeStart">runs once the scene stands, before its start-up (0.01 s later) has run</param>
-    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null)
+    /// <param name="realBattlePanels">keeps the scene's own battle panels instead of the recording stand-in</param>
+    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null, bool realBattlePanels = false)
     {
         Host = new HeadlessHost(1080, 1920);
         GameServices.Reset();
@@ -37,10 +38,13 @@ public sealed class MenuFixture : IDisposable
         Host.Engine.OnDispose(static () => GameController.instance = null);
         Host.EmptyScene();
         Profile.OnDataUserLoaded("{}");
+        // The first day's gift counts as paid, so its reward panel does not cover the screen; a test raises the flag to see it.
+        Profile.IsPassDay = false;
         prepare?.Invoke(Profile);
         Host.Scene(0, "Game", _ => Scene = GameScene.BuildScene(Profile, TextResources.Default));
         Host.Load(0);
-        Keep(Menu);
+        if (realBattlePanels) Menu._UiMission = Missions;
+        else Keep(Menu);
         beforeStart?.Invoke(Menu);
         Host.Step(2);
     }
