@@ -10,8 +10,11 @@ using QuietLantern.Platform;
 
 namespace QuietLantern.Backend;
 
-/// <summary>The whole backend over one database and one data folder: accounts, functions, configuration, analytics.</summary>
-public sealed class GameBackend
+/// <summary>
+/// The whole backend over one database and one data folder: accounts, functions, configuration, analytics.
+/// Disposing it commits the writes still waiting and closes the database.
+/// </summary>
+public sealed class GameBackend : IDisposable
 {
     public BackendDatabase Database { get; }
     public LocalIdentityProvider Identities { get; }
@@ -40,4 +43,6 @@ public sealed class GameBackend
         Functions = new CloudFunctions(PlayerData, GiftCodes, Config);
         Config.Seed(appVersion);
     }
+
+    public void Dispose() => Database.Dispose();
 }

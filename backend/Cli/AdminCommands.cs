@@ -137,7 +137,7 @@ internal static class AdminCommands
     private static int Serve(AppPaths paths, string[] urls, TextWriter errors)
     {
         Log.Attach(new ConsoleLogSink());
-        var backend = new GameBackend(paths.DataDir, AppVersion.Current);
+        using var backend = new GameBackend(paths.DataDir, AppVersion.Current);
         WebApplication app;
         try
         {

@@ -18,15 +18,20 @@ public sealed class BackendPorts : IDisposable
     public required ISocialSignIn Social { get; init; }
     public required IDeviceCredentialSource Device { get; init; }
 
+    /// <summary>The backend inside this process, when no service address is set; closed after the connection.</summary>
+    private GameBackend? EmbeddedBackend { get; init; }
+
     public static BackendPorts Open(AppPaths paths, Settings settings, Action<Action> post, string appVersion = AppVersion.Current)
     {
         var url = settings.GetString("backend.url", "");
-        IGameBackendConnection connection = url.Length > 0
+        var embedded = url.Length > 0 ? null : new GameBackend(paths.DataDir, appVersion);
+        IGameBackendConnection connection = embedded is null
             ? new HttpBackendClient(ServiceAddress(url), post)
-            : new EmbeddedBackendClient(new GameBackend(paths.DataDir, appVersion), post);
+            : new EmbeddedBackendClient(embedded, post);
         return new BackendPorts
         {
             Connection = connection,
+            EmbeddedBackend = embedded,
             Http = new BackendClockHttpGet(new SystemHttpGet(post), post),
             RemoteConfig = new RemoteConfig(connection.FetchConfigAsync),
             Analytics = new BackendAnalytics(connection),
@@ -36,7 +41,11 @@ public sealed class BackendPorts : IDisposable
         };
     }
 
-    public void Dispose() => Connection.Dispose();
+    public void Dispose()
+    {
+        Connection.Dispose();
+        EmbeddedBackend?.Dispose();
+    }
 
     /// <summary>The backend service's address from the setting; anything but an http or https address stops the start.</summary>
     public static Uri ServiceAddress(string url) =>
