@@ -3,6 +3,7 @@ using System.Globalization;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
+using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Scenes;
 
@@ -58,6 +59,9 @@ public static class BattleDevScene
 /// <summary>Sets the level up, opens the barracks for deployment, fights on Enter, and shows how the battle stands.</summary>
 public sealed class BattleDevDriver : Behaviour
 {
+    // The status line's place and size in canvas pixels (1080 × 1920).
+    private const float StatusMargin = 24, StatusSize = 44;
+
     public BattleWorld? world;
     public MainMenuCTL? menu;
     // The status line is rebuilt only when something in it changed.
@@ -94,6 +98,9 @@ public sealed class BattleDevDriver : Behaviour
             _shown = now;
             _status = string.Format(CultureInfo.InvariantCulture, "Level {0}  {1}   You {2}  Enemy {3}", now.Level, now.State, now.You, now.Enemy);
         }
-        OverlayText.Draw(_status, 12, 12, 22, Color.White);
+        // Inside the canvas, whatever the window's shape: the letterbox bars stay empty.
+        var canvas = Letterbox.Fit(Screen.Width, Screen.Height);
+        var at = canvas.RasterToWindow(new System.Numerics.Vector2(StatusMargin, StatusMargin));
+        OverlayText.Draw(_status, at.X, at.Y, Math.Max(10, StatusSize * canvas.Scale), Color.White);
     }
 }

@@ -130,19 +130,15 @@ public sealed class BattleWorld
         a.Center == b.Center && a.Width == b.Width && a.Depth == b.Depth && a.NodeSize == b.NodeSize
         && a.GroundMask == b.GroundMask && a.ObstacleMask == b.ObstacleMask;
 
-    private static Template[] SoldierTemplates(GameController profile, UnitTemplates units)
+    /// <summary>The soldier templates by type; a type without one is logged and left empty (its squads never spawn).</summary>
+    private static Template?[] SoldierTemplates(GameController profile, UnitTemplates units)
     {
         int count = units.Content.Soldiers.Count == 0 ? 0 : units.Content.Soldiers.Keys.Max() + 1;
-        var templates = new Template[count];
+        var templates = new Template?[count];
         for (int id = 0; id < count; id++)
         {
-            var t = units.Soldier(id);
-            if (t == null)
-            {
-                Log.Error($"soldier type {id} has no unit template; the swordsman stands in");
-                t = units.Soldier(0)!;
-            }
-            templates[id] = t;
+            templates[id] = units.Soldier(id);
+            if (templates[id] == null) Log.Error($"soldier type {id} has no unit template; its squads are not spawned");
         }
         return templates;
     }

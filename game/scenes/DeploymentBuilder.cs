@@ -52,9 +52,10 @@ public static class DeploymentBuilder
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.35f, 0), new Vector3(0.12f, 0.4f, 0.12f), green)
             .Part(ModelShape.Cone, ModelBone.Root, new Vector3(0, 0.7f, 0), new Vector3(0.36f, 0.3f, 0.36f), green));
         ModelRecipes.Register(new ModelRecipe(MergeRecipe)
-            .Part(ModelShape.Cylinder, ModelBone.Root, new Vector3(0, 0.03f, 0), new Vector3(1.6f, 0.06f, 1.6f), gold)
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0, 0.8f, 0), new Vector3(0.9f, 1.4f, 0.9f), Color.FromArgb(255, 255, 241, 191))
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.45f, 1.2f, 0.1f), new Vector3(0.3f), gold)
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(-0.4f, 1.4f, -0.2f), new Vector3(0.25f), gold));
+            .Part(ModelShape.Cylinder, ModelBone.Root, new Vector3(0, 0.03f, 0), new Vector3(2.4f, 0.06f, 2.4f), gold)
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0, 1.2f, 0), new Vector3(1.3f, 2.2f, 1.3f), Color.FromArgb(255, 255, 241, 191))
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.7f, 1.8f, 0.15f), new Vector3(0.45f), gold)
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(-0.6f, 2.1f, -0.3f), new Vector3(0.38f), gold)
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.1f, 2.6f, 0.5f), new Vector3(0.3f), gold));
     }
 }

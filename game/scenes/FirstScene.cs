@@ -51,6 +51,8 @@ public static class FirstScene
         var signIn = SignInNotice.Build(ui.Transform, "SignInFailedNotice");
         signIn.AddChoice(PlayfabCtrll.RetryChoice, PlayfabCtrll.RetryCaption, controller.RetryLogin);
         signIn.AddChoice(PlayfabCtrll.PlayOnDeviceChoice, PlayfabCtrll.PlayOnDeviceCaption, controller.PlayOnDeviceAccount, "ButtonBlue");
+        signIn.AddChoice(PlayfabCtrll.NewGameChoice, PlayfabCtrll.NewGameCaption, controller.StartNewGame, "ButtonBlue");
+        signIn.AddChoice(PlayfabCtrll.QuitChoice, PlayfabCtrll.QuitCaption, controller.QuitFromSignIn, "ButtonRed");
         controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
     }

@@ -31,6 +31,12 @@ public sealed class ServicePorts
     /// <summary>What this install remembers about signing in (kept only in memory unless the application gives a file).</summary>
     public SignInMemo SignInMemo { get; init; } = SignInMemo.InMemory();
 
+    /// <summary>Whether this install's own backend holds accounts: a new device key then found one it cannot open.</summary>
+    public Func<bool> HasLocalAccounts { get; init; } = static () => false;
+
+    /// <summary>Keeps copies of this install's stores aside before a new game starts over them; returns the copies.</summary>
+    public Func<IReadOnlyList<string>> KeepStoresAside { get; init; } = static () => [];
+
     /// <summary>Asks the application to quit.</summary>
     public required Action Quit { get; init; }
 

@@ -8,43 +8,27 @@ public sealed partial class DisposeTroop
 {
     private void Release()
     {
-        if (stateMouse != StateMouse.Drag)
-        {
+        var manager = Manager.instance;
+        var gc = GameController.instance;
+        // Nothing in hand (or the unit already left the field as a card): the drag just ends.
+        if (stateMouse != StateMouse.Drag || curTF == null || manager == null || gc == null)
             OnReleaseTouch();
-            return;
-        }
-        if (typeDispose == TypeDispose.Troop) ReleaseSquad();
-        else if (typeDispose == TypeDispose.Hero) ReleaseHero();
+        else if (typeDispose == TypeDispose.Troop && curSquad?.disposeSolider is { } soldier) ReleaseSquad(curSquad, soldier, manager, gc);
+        else if (typeDispose == TypeDispose.Hero && curHeroPosition?.disposeHero is { } hero) ReleaseHero(curHeroPosition, hero, manager, gc);
         else OnReleaseTouch();
     }
 
-    private void ReleaseSquad()
+    private void ReleaseSquad(SquadController squad, DisposeSolider record, Manager manager, GameController gc)
     {
-        var manager = Manager.instance;
-        var gc = GameController.instance;
-        var squad = curSquad;
-        var record = squad?.disposeSolider;
-        if (curTF == null || squad == null || record == null || manager == null || gc == null)
-        {
-            OnReleaseTouch();
-            return;
-        }
         var target = curGroundUnit;
         var origin = originGroundUnit;
         var menu = Menu;
         if (target == null)
         {
-            if (origin == null)
-            {
-                manager.RemoveSquadSolider(squad, false);
-                menu?.DragTroopFromGamePlayIfUnCorrect();
-            }
-            else if (!isBattleField) manager.RemoveSquadSolider(squad, false);
-            else
-            {
-                curTF.Position = origin.Transform.Position;
-                PlaySound(SoundAndAudioManager.instance?.disposeSoliderComplete);
-            }
+            // From a cell it goes back, unless the card drag took it off the field; from the list it is gone.
+            if (origin != null && isBattleField) GoBack(origin);
+            else manager.RemoveSquadSolider(squad, false);
+            if (origin == null) menu?.DragTroopFromGamePlayIfUnCorrect();
             OnReleaseTouch();
             return;
         }
@@ -87,42 +71,25 @@ public sealed partial class DisposeTroop
             if (origin.squad != null) origin.squad = null;
         }
 
-        curTF.Position = target.Transform.Position;
-        target.SetDefault();
         target.squad = squad;
         squad.groundUnit = target;
         record.position = target.ID;
         gc.ChangeUserDisposeSolider(record);
-        if (origin == null) menu?.DragTroopFromGamePlayIfCorrect();
-        manager.SetAmountUser();
-        OnReleaseTouch();
+        Settled(target, origin == null, manager);
     }
 
-    private void ReleaseHero()
+    private void ReleaseHero(HeroPosition holder, DisposeHero record, Manager manager, GameController gc)
     {
-        var manager = Manager.instance;
-        var gc = GameController.instance;
-        var holder = curHeroPosition;
-        var record = holder?.disposeHero;
-        if (curTF == null || holder == null || record == null || manager == null || gc == null)
-        {
-            OnReleaseTouch();
-            return;
-        }
         var target = curGroundUnit;
         var origin = originGroundUnit;
         var menu = Menu;
         if (target == null)
         {
-            if (origin == null)
+            if (origin != null) GoBack(origin);
+            else
             {
                 manager.RemoveHeroPosition(holder);
                 menu?.DragTroopFromGamePlayIfUnCorrect();
-            }
-            else
-            {
-                curTF.Position = origin.Transform.Position;
-                PlaySound(SoundAndAudioManager.instance?.disposeSoliderComplete);
             }
             OnReleaseTouch();
             return;
@@ -163,13 +130,27 @@ public sealed partial class DisposeTroop
             return;
         }
 
-        curTF.Position = target.Transform.Position;
-        target.SetDefault();
         target.heroPosition = holder;
         holder.groundUnit = target;
         record.position = target.ID;
         gc.ChangeUserDisposeHero(record);
-        if (origin == null) menu?.DragTroopFromGamePlayIfCorrect();
+        Settled(target, origin == null, manager);
+    }
+
+    // The unit in hand back on the cell it was picked up from.
+    private void GoBack(GroundUnit origin)
+    {
+        curTF!.Position = origin.Transform.Position;
+        PlaySound(SoundAndAudioManager.instance?.disposeSoliderComplete);
+    }
+
+    // A unit placed (links and record already written): it stands on its cell, the cell rests, its card is marked
+    // when it came from the list, the counter is recounted and the drag ends.
+    private void Settled(GroundUnit target, bool fromList, Manager manager)
+    {
+        curTF!.Position = target.Transform.Position;
+        target.SetDefault();
+        if (fromList) Menu?.DragTroopFromGamePlayIfCorrect();
         manager.SetAmountUser();
         OnReleaseTouch();
     }
