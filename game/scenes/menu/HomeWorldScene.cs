@@ -11,12 +11,13 @@ namespace QuietLantern.Game.Scenes;
 /// The developer scene "home-world": the menu world on its own, stepping through the home overview, each training
 /// building close at levels 0, 1, 5 and 10, the castle at campaign levels 19 and 40, the second map and the campaign
 /// map at levels 1, 12 and 40. Right, Space or N shows the next view, Left or P the previous; the setting
-/// <c>home.view</c> (a view's name or number, e.g. <c>--set home.view=stable-5</c>) picks the first.
+/// <c>home.view</c> (a view's name or number, e.g. <c>--set home.view=stable-5</c>) picks the first, and <c>home.fps=true</c>
+/// opens with the frame-time overlay shown (F3 shows and hides it).
 /// </summary>
 public static class HomeWorldScene
 {
     public const string Name = "home-world";
-    public const string ViewSetting = "home.view";
+    public const string ViewSetting = "home.view", FpsSetting = "home.fps";
 
     public static void Build(Scene scene)
     {
@@ -28,7 +29,7 @@ public static class HomeWorldScene
         var brain = cameraObject.AddComponent<CameraBrain>();
         var data = ShippedDesignData.LoadDefault();
         var world = MenuWorld.Build(data, TextResources.Default, brain);
-        new GameObject("ShowFps").AddComponent<ShowFps>();
+        new GameObject("ShowFps").AddComponent<ShowFps>().Shown = GameServices.Settings.GetBool(FpsSetting, false);
         var runner = new GameObject("HomeWorldRunner").AddComponent<HomeWorldRunner>();
         runner.world = world;
         runner.data = data;

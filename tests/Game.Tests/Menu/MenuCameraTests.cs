@@ -22,7 +22,14 @@ public sealed class MenuCameraTests
         Assert.Equal(MenuCameras.TrainerPresetCount, presets.Count);
         for (int id = 0; id < HomeScene.TrainerCount; id++) TrainerModels.ChangeModelTrainer(f.World.Home, MenuWorldFixture.Data, id, 10, true);
         f.LookThrough(presets[0]);
-        foreach (var t in f.World.Home.Trainers) Assert.True(OnScreen(f.Camera, t.Object.Transform.Position), t.Object.Name + " in the overview");
+        foreach (var t in f.World.Home.Trainers)
+        {
+            Assert.True(OnScreen(f.Camera, t.Object.Transform.Position), t.Object.Name + " in the overview");
+            // A tap on the building's body finds its collider on the buildings' layer.
+            var screen = f.Camera.WorldToScreenPoint(t.Object.Transform.TransformPoint(t.Collider.Center));
+            Assert.True(Physics.Raycast(f.Camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit, 500f, MenuLayers.HomeBuildingMask), t.Object.Name);
+            Assert.Same(t.Object, hit.GameObject);
+        }
         Assert.True(OnScreen(f.Camera, f.World.Home.SkirmishSquare.Position), "the skirmish square in the overview");
         for (int n = 1; n <= HomeScene.TrainerCount; n++)
         {
