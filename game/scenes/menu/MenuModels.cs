@@ -15,9 +15,7 @@ public static class MenuModels
     /// <summary>Reads the file and registers its recipes and materials; gives the recipe names, in file order.</summary>
     public static List<string> Register(TextResources resources)
     {
-        var root = MenuContentFile.Read(resources, Path);
-        var rows = new RecipeRows(Path, JsonRead.Member(root, "palette"), JsonRead.Member(root, "sets"));
-        ModelMaterials.Read(JsonRead.Member(root, "materials"), Path);
+        var rows = RecipeRows.Open(resources, Path, out var root);
         var names = new List<string>();
         foreach (var r in JsonRead.Array(root, "recipes") ?? [])
         {

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Json;
+using QuietLantern.Platform.Resources;
 
 namespace QuietLantern.Game.Scenes;
 
@@ -37,6 +38,17 @@ public sealed class RecipeRows
             if (TryHex(JsonRead.ToText(value), out var c)) _palette[name] = c;
             else Log.Warning($"{source}: palette colour {name} '{JsonRead.ToText(value)}' is not #rrggbb");
         }
+    }
+
+    /// <summary>
+    /// Reads a model file (<c>palette</c>, <c>sets</c>, <c>materials</c> and its models), registers its materials and
+    /// gives a reader of its rows with the file's root; a missing or broken file is logged and reads as empty.
+    /// </summary>
+    public static RecipeRows Open(TextResources resources, string path, out JsonNode? root)
+    {
+        root = MenuContentFile.Read(resources, path);
+        ModelMaterials.Read(JsonRead.Member(root, "materials"), path);
+        return new RecipeRows(path, JsonRead.Member(root, "palette"), JsonRead.Member(root, "sets"));
     }
 
     /// <summary>Every part the rows of <paramref name="rows"/> expand to, in order; <paramref name="owner"/> names them in log lines.</summary>
