@@ -7,8 +7,9 @@ internal sealed class AppOptions
 {
     public const string Usage = """
         usage: quiet-lantern [options]
-          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test
-          --battle N          open campaign level N with the profile's placed roster and fight it
+          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test,
+                              or one panel of the game scene as panel:NAME (panel:TopStrip, panel:Cards, ...)
+          --battle N          open campaign level N with the profile's roster: deploy it, Enter fights
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG

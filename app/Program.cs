@@ -31,7 +31,7 @@ internal static class Program
         }
         if (!AppScenes.IsKnown(options.Scene))
         {
-            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.All.Keys)})");
+            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.Names)})");
             return 2;
         }
 
@@ -140,7 +140,7 @@ internal static class Program
 
     private static IDisposable? RegisterDeveloperScene(Engine engine, string name)
     {
-        engine.Scenes.Register(0, name, AppScenes.All[name]);
+        engine.Scenes.Register(0, name, AppScenes.Builder(name));
         return null;
     }
 }

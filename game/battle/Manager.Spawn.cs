@@ -89,28 +89,37 @@ public partial class Manager
         var go = Engine.Current.Pool.Spawn(template, postion, isPlayer1 ? troop1 : troop2);
         var squad = go.GetComponent<SquadController>() ?? throw new InvalidOperationException("the squad template has no squad");
         RecycleChildren(squad.soliderParent);
+        if (!HasSoldierTemplate(gc, id))
+        {
+            Log.Error($"soldier type {id} has no unit template; its squad stays empty");
+            return squad;
+        }
         if (Formations.HasFormation(n))
             for (int k = 0; k < n; k++)
                 SpawnSolider(id, level, squad.soliderParent, Formations.SpawnOffset(n, k, distTroop), isPlayer1);
         return squad;
     }
 
-    /// <summary>One soldier with its level's stats and the design table's targeting rules, entered into its side's lists.</summary>
-    public Character SpawnSolider(int id, int level, Transform parent, Vector3 postition, bool isPLayer1)
+    /// <summary>
+    /// One soldier with its level's stats and the design table's targeting rules, entered into its side's lists; null
+    /// (logged) for a type without a unit template.
+    /// </summary>
+    public Character? SpawnSolider(int id, int level, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
-        var go = Engine.Current.Pool.Spawn(gc.troopPrefabs[id], parent);
+        if (!HasSoldierTemplate(gc, id))
+        {
+            Log.Error($"soldier type {id} has no unit template; not spawned");
+            return null;
+        }
+        var go = Engine.Current.Pool.Spawn(gc.troopPrefabs[id]!, parent);
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
         var info = unit.CharacterInfo;
-        // Templates build fresh copies, so the table's rules reach each copy here rather than a shared template
-        // (a copy that already holds the table's own list keeps it).
+        // The copy reads the table's rules of its own type; the list is shared and only read, never filled in place
+        // (that would rewrite whichever design row the copy held before).
         var rules = gc.GetDataCharacter(id)?.priorityAttacks;
-        if (rules != null && !ReferenceEquals(info.priorityAttacks, rules))
-        {
-            info.priorityAttacks.Clear();
-            info.priorityAttacks.AddRange(rules);
-        }
+        if (rules != null) info.priorityAttacks = rules;
         info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         var r = gc.GetDataCharacterUpgrade(id, level);
         if (r != null) info.OnStart(id, r.hp, r.attack, r.armor, r.speedAttack, r.range, r.speedMove, r.blastRadius, true);

@@ -3,19 +3,18 @@ using System.Globalization;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Resources;
+using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Scenes;
 
 /// <summary>
-/// A development aid until the fight HUD exists: the battle world on campaign level N with the profile's placed
-/// roster, the deployment view for a moment, then the fight to its end, with a status line. The profile's store is
-/// only read: the battle's writes (level, merges) go to a temporary copy, so watching a battle changes no player.
+/// A development aid until the fight HUD exists: the real game scene on campaign level N with the profile's roster,
+/// held in deployment with the barracks' two lists shown and the field live (drag cards on, merge, move, swap, drop
+/// back), and the fight on Enter through the fight button, with a status line. The profile's store is only read: the
+/// battle's writes go to a scratch copy, so watching a battle changes no player.
 /// </summary>
 public static class BattleDevScene
 {
-    /// <summary>Seconds the deployment view is shown before the fight starts.</summary>
-    public const float DeploymentSeconds = 2f;
-
     /// <summary>How many levels the shipped campaign has (what <c>--battle</c> may name).</summary>
     public static int CampaignLevelCount() =>
         LevelDataAsset.FromJson(TextResources.Default.Load(DesignAssets.LevelDataAssetPath) ?? "{}", DesignAssets.LevelDataAssetPath)
@@ -32,44 +31,40 @@ public static class BattleDevScene
             soldiers = real.GetStringArray(GameController.Keys.DisposeSolider, []);
             heroes = real.GetStringArray(GameController.Keys.DisposeHero, []);
         }
-        var scratch = AppPaths.CreateTemporary();
-        Engine.Current.OnDispose(() =>
+        var profile = ScratchProfile.Create(store =>
         {
-            GameServices.Reset();
-            scratch.DeleteTemporary();
+            store.SetStringArray(GameController.Keys.DisposeSolider, soldiers);
+            store.SetStringArray(GameController.Keys.DisposeHero, heroes);
         });
-        GameServices.Paths = scratch;
-        var store = Preferences.Open(scratch);
-        store.SetStringArray(GameController.Keys.DisposeSolider, soldiers);
-        store.SetStringArray(GameController.Keys.DisposeHero, heroes);
-        GameServices.Preferences = store;
-
-        var profile = ShippedDesignData.LoadDefault();
-        profile.Backend = new OfflineProfileBackend();
-        GameController.instance = profile;
-        Engine.Current.OnDispose(static () => GameController.instance = null);
         profile.LoadUserDisposeTroop(false);
         var roster = profile.dataUserDisposeTroop.disposeSoliders;
-        if (!roster.Exists(s => s.position >= 0))
+        if (roster.Count == 0)
         {
-            Log.Warning("the profile has no placed soldier; the new player's card stands in");
-            roster.Add(new DisposeSolider(roster.Count == 0 ? 0 : roster[^1].idDisposeSolider + 1, 0, 1, 3, 0));
+            Log.Warning("the profile has no soldier card; the new player's card stands in");
+            roster.Add(new DisposeSolider(0, 0, 1, 3, 0));
         }
         profile.LevelPlay = Math.Clamp(level, 1, profile.LastLevel);
 
-        var audio = new GameObject("SoundAndAudioManager").AddComponent<SoundAndAudioManager>();
-        audio.AssignClips(GameAudio.Clips);
-        var world = BattleWorld.Build(Engine.Current, profile, TextResources.Default);
-        new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>().world = world;
-        AutoUltimates.Attach(world.Manager);
+        var context = GameScene.BuildScene(profile, TextResources.Default);
+        // The battle covers the screen; the menus' backdrop and strip stand aside.
+        context.Roots[MenuBackdropPanel.Name].SetActive(false);
+        context.Roots[TopStripPanel.Name].SetActive(false);
+        context.Menu._UiMainMenu._PnlMainMenu?.SetActive(false);
+        var driver = new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>();
+        driver.world = context.World;
+        driver.menu = context.Menu;
+        if (context.World != null) AutoUltimates.Attach(context.World.Manager);
     }
 }
 
-/// <summary>Sets the level up, holds the deployment view, presses the fight button and shows how the battle stands.</summary>
+/// <summary>Sets the level up, opens the barracks for deployment, fights on Enter, and shows how the battle stands.</summary>
 public sealed class BattleDevDriver : Behaviour
 {
+    // The status line's place and size in canvas pixels (1080 × 1920).
+    private const float StatusMargin = 24, StatusSize = 44;
+
     public BattleWorld? world;
-    private float _fightAt = -1;
+    public MainMenuCTL? menu;
     // The status line is rebuilt only when something in it changed.
     private string _status = "";
     private (int Level, string State, int You, int Enemy) _shown = (-1, "", -1, -1);
@@ -77,24 +72,26 @@ public sealed class BattleDevDriver : Behaviour
     protected override void Start()
     {
         world?.Manager.OnPreStart();
-        _fightAt = Time.TimeSinceStart + BattleDevScene.DeploymentSeconds;
+        if (menu == null) return;
+        BarracksPanel.Open(menu);
+        DisposeTroop.instance?.PressedDisposeBtn();
     }
 
     protected override void Update()
     {
         var m = world?.Manager;
         if (m == null) return;
-        if (_fightAt >= 0 && Time.TimeSinceStart >= _fightAt)
+        if (Input.GetKeyDown(Key.Enter) && !m.isStartGame && !m.isFighting && !m.isEndGame && menu != null)
         {
-            _fightAt = -1;
-            m.OnStart();
+            menu._UiGamePlay._PnlBarrack?.SetActive(false);
+            DisposeTroop.instance?.PressedFightBtn();
         }
         var level = GameController.instance?.LevelPlay ?? 0;
         var state = m.outcome switch
         {
             BattleOutcome.Win => "Victory",
             BattleOutcome.Lose => "Defeat",
-            _ => m.isEndGame ? "Battle over" : m.isFighting ? "Fight" : m.tower?.isBreak == true ? "The tower falls" : "Deployment",
+            _ => m.isEndGame ? "Battle over" : m.isFighting ? "Fight" : m.tower?.isBreak == true ? "The tower falls" : "Deployment (Enter: fight)",
         };
         (int Level, string State, int You, int Enemy) now = (level, state, m.legion1.troop.Count + m.legion1.heroes.Count, m.legion2.troop.Count);
         if (now != _shown)
@@ -102,6 +99,9 @@ public sealed class BattleDevDriver : Behaviour
             _shown = now;
             _status = string.Format(CultureInfo.InvariantCulture, "Level {0}  {1}   You {2}  Enemy {3}", now.Level, now.State, now.You, now.Enemy);
         }
-        OverlayText.Draw(_status, 12, 12, 22, Color.White);
+        // Inside the canvas, whatever the window's shape: the letterbox bars stay empty.
+        var canvas = Letterbox.Fit(Screen.Width, Screen.Height);
+        var at = canvas.RasterToWindow(new System.Numerics.Vector2(StatusMargin, StatusMargin));
+        OverlayText.Draw(_status, at.X, at.Y, Math.Max(10, StatusSize * canvas.Scale), Color.White);
     }
 }

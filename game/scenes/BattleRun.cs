@@ -28,6 +28,8 @@ public sealed class BattleRun : IDisposable
 {
     /// <summary>Frames the deployment view is held before the fight button (the view blends in).</summary>
     public const int DeploymentFrames = 30;
+    /// <summary>Frames after which the physics steps and the frames line up again (0.1 s).</summary>
+    public const int FixedCycleFrames = 6;
     /// <summary>A fight still running after this long is called a draw.</summary>
     public const double MaxFightSeconds = 300;
 
@@ -115,6 +117,24 @@ public sealed class BattleRun : IDisposable
     {
         PreStart();
         return Fight();
+    }
+
+    /// <summary>
+    /// Fights <paramref name="level"/> next in the same battle world, as the game's next and replay do: the last battle
+    /// is cleared and the draws are seeded as for a fresh run, so only what the world kept can change the result.
+    /// </summary>
+    public BattleReport RunNext(int level)
+    {
+        Manager.RecycleCharacter();
+        Profile.LevelPlay = Math.Clamp(level, 1, Profile.LastLevel);
+        // The 0.02 s physics steps and the 1/60 s frames meet every six frames: a fight must begin at the same point
+        // of that cycle as a fresh run's, or its projectiles hit a step earlier or later.
+        while (Time.FrameCount % FixedCycleFrames != 0) Host.Step(1);
+        Profile.random = SeededRandom.ForConcern(Seed, "profile");
+        Skirmish.Seed(Seed);
+        Manager.random = SeededRandom.ForConcern(Seed, "battle.shake");
+        Host.Step(1);
+        return Run();
     }
 
     public void Dispose()

@@ -154,7 +154,11 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             renderer.Draw(_engine);
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            foreach (var overlay in _overlays) overlay.Draw(w, h);
+            foreach (var overlay in _overlays)
+            {
+                if (overlay is UiRenderer ui) ui.WorldShown = renderer.Batch.PartCount > 0;
+                overlay.Draw(w, h);
+            }
             OverlayTextRenderer.Draw(_engine.Rendering);
             // Everything is handed to the graphics library here; presenting waits for the rasteriser.
             Rlgl.DrawRenderBatchActive();

@@ -19,6 +19,8 @@ internal sealed class FaultScreen(string message)
 
     public string Message { get; } = message;
 
+    private readonly List<ButtonEvent> _events = new(4);
+
     // The fault's line starts in lower case, as log lines do; on the screen it opens a sentence.
     private readonly string _shown = message.Length == 0 ? message : char.ToUpperInvariant(message[0]) + message[1..];
 
@@ -47,7 +49,11 @@ internal sealed class FaultScreen(string message)
         Raylib.DrawRectangleRec(button, ButtonColour);
         Raylib.DrawText(QuitCaption, (int)(button.X + (buttonWidth - Raylib.MeasureText(QuitCaption, textSize)) / 2), (int)(button.Y + (buttonHeight - textSize) / 2), textSize, TextColour);
 
-        bool clicked = Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
+        // A quick click's press and release may both fall between two polls: the tap keeps them.
+        _events.Clear();
+        if (GlfwButtonTap.Install()) GlfwButtonTap.Drain(_events);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _events.Add(new ButtonEvent(0, false, Raylib.GetMousePosition()));
+        bool clicked = _events.Exists(e => e.Button == 0 && !e.Pressed && Raylib.CheckCollisionPointRec(e.Position, button));
         return clicked || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Escape);
     }
 

@@ -21,8 +21,14 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly Func<UiAssets> _assets;
 
-    /// <summary>Draw black bars outside the canvas.</summary>
+    /// <summary>Draw black bars outside the canvas (while no 3D world shows; see <see cref="WorldShown"/>).</summary>
     public bool DrawBars { get; set; } = true;
+
+    /// <summary>
+    /// Whether this frame drew anything of the 3D world (set by the host). Then the world fills the whole window,
+    /// so a wide window shows more of the field, and the canvas floats over it without bars.
+    /// </summary>
+    public bool WorldShown { get; set; }
 
     public UiRenderer(Func<UiAssets>? assets = null) => _assets = assets ?? (() => UiAssets.Shared);
 
@@ -38,7 +44,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
             DrawList(box);
         }
         Rlgl.SetTexture(0);
-        if (DrawBars) DrawLetterboxBars(box);
+        if (DrawBars && !WorldShown) DrawLetterboxBars(box);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

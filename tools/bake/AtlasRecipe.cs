@@ -58,4 +58,16 @@ internal sealed class ShapeRecipe
     [JsonPropertyName("gloss")] public float Gloss { get; set; }
     /// <summary>Nine-slice borders: left, top, right, bottom; absent for sprites that only scale.</summary>
     [JsonPropertyName("border")] public int[]? Border { get; set; }
+    /// <summary>An icon of the collection drawn centred over the shape (portraits, marks).</summary>
+    [JsonPropertyName("icon")] public string? Icon { get; set; }
+    [JsonPropertyName("iconColor")] public string IconColor { get; set; } = "#ffffff";
+    /// <summary>The icon's edge as a fraction of the shape's shorter side.</summary>
+    [JsonPropertyName("iconScale")] public float IconScale { get; set; } = 0.7f;
+    /// <summary>Vertical offset of the icon's centre, in pixels (down is positive).</summary>
+    [JsonPropertyName("iconOffsetY")] public float IconOffsetY { get; set; }
+    /// <summary>A short text drawn centred over the shape (level badges), in the game's font.</summary>
+    [JsonPropertyName("text")] public string? Text { get; set; }
+    [JsonPropertyName("textColor")] public string TextColor { get; set; } = "#ffffff";
+    /// <summary>Text height as a fraction of the shape's height.</summary>
+    [JsonPropertyName("textScale")] public float TextScale { get; set; } = 0.5f;
 }

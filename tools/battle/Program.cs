@@ -7,16 +7,18 @@ namespace QuietLantern.Tools.Battle;
 
 /// <summary>
 /// Runs one campaign battle headless and prints its report as one JSON object:
-/// <c>battle --level N [--roster FILE] [--seed S] [--ultimates auto|off]</c>. Without a roster the new player's roster
-/// fights; with <c>--ultimates auto</c> each hero casts its ultimate whenever its cooldown is over and no tower stands.
+/// <c>battle --level N [--after M] [--roster FILE] [--seed S] [--ultimates auto|off]</c>. Without a roster the new
+/// player's roster fights; with <c>--after</c> level M is fought first in the same battle world and only level N is
+/// reported; with <c>--ultimates auto</c> each hero casts its ultimate whenever its cooldown is over and no tower stands.
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: battle --level N [--roster FILE] [--seed S] [--ultimates auto|off]";
+    private const string Usage = "usage: battle --level N [--after M] [--roster FILE] [--seed S] [--ultimates auto|off]";
 
     private static int Main(string[] args)
     {
         int level = 1;
+        int? after = null;
         ulong seed = 1;
         string? rosterPath = null;
         bool autoUltimates = false;
@@ -28,6 +30,7 @@ internal static class Program
                 switch (args[i])
                 {
                     case "--level": level = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--after": after = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--seed": seed = ulong.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--roster": rosterPath = Next(); break;
                     case "--ultimates":
@@ -64,8 +67,9 @@ internal static class Program
             Console.Error.WriteLine($"battle: roster {rosterPath}: {problem}");
             return 2;
         }
-        using var run = new BattleRun(level, seed, roster, autoUltimates: autoUltimates);
+        using var run = new BattleRun(after ?? level, seed, roster, autoUltimates: autoUltimates);
         var report = run.Run();
+        if (after != null) report = run.RunNext(level);
         Console.WriteLine(ToJson(report).ToJsonString());
         return 0;
     }

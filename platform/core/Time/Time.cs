@@ -11,6 +11,9 @@ public static class Time
     public static float FixedDeltaTime => EngineClock.FixedStepSeconds;
     /// <summary>Scaled seconds since the engine started.</summary>
     public static float TimeSinceStart => Clock.Time;
+
+    /// <summary>Scaled seconds since the engine started, in double precision: differences of it do not depend on how long the game has run.</summary>
+    public static double TimeAsDouble => EngineClock.TicksToSeconds(Clock.InFixedStep ? Clock.FixedTicks : Clock.ScaledTicks);
     public static float UnscaledTime => Clock.UnscaledTime;
 
     /// <summary>Real (wall-clock) seconds since start-up: keeps counting while frames are dropped or the process sleeps.</summary>

@@ -12,9 +12,10 @@ public sealed class ScratchFolderTests
         var dead = Path.Combine(Path.GetTempPath(), ScratchFolders.Prefix + "data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(dead, "data"));
         // An owner that has exited: a short-lived child's id and start time.
-        using (var child = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!)
+        using (var child = Process.Start(new ProcessStartInfo("cat") { UseShellExecute = false, RedirectStandardInput = true })!)
         {
             var start = child.StartTime.ToUniversalTime().Ticks;
+            child.StandardInput.Close();
             child.WaitForExit();
             File.WriteAllText(Path.Combine(dead, ScratchFolders.OwnerFile), child.Id.ToString(CultureInfo.InvariantCulture) + " " + start.ToString(CultureInfo.InvariantCulture));
         }
