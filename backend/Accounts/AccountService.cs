@@ -115,6 +115,9 @@ public sealed class AccountService(BackendDatabase database, LocalIdentityProvid
         return true;
     });
 
+    /// <summary>Whether any device has an account here (a device that lost its key still left its account behind).</summary>
+    public bool HasDeviceAccounts() => database.Read(store => store.Scalar("SELECT 1 FROM devices LIMIT 1") != null);
+
     /// <summary>The player a session token stands for, or null when unknown or expired.</summary>
     public string? PlayerForSession(string? token)
     {

@@ -21,6 +21,12 @@ public sealed class BackendPorts : IDisposable
     /// <summary>The backend inside this process, when no service address is set; closed after the connection.</summary>
     private GameBackend? EmbeddedBackend { get; init; }
 
+    /// <summary>Whether the backend inside this process holds any device's account (false for a service elsewhere).</summary>
+    public bool HasLocalAccounts() => EmbeddedBackend?.Accounts.HasDeviceAccounts() ?? false;
+
+    /// <summary>The database of the backend inside this process, or null for a service elsewhere.</summary>
+    public string? LocalDatabase => EmbeddedBackend?.Database.Path;
+
     public static BackendPorts Open(AppPaths paths, Settings settings, Action<Action> post, string appVersion = AppVersion.Current)
     {
         var url = settings.GetString("backend.url", "");

@@ -27,6 +27,19 @@ public sealed partial class PlayfabCtrll
     public const string RetryCaption = "Retry";
     public const string PlayOnDeviceChoice = "PlayOnDevice";
     public const string PlayOnDeviceCaption = "Play on this device";
+    public const string KeyLostText = "This device's sign-in key is missing or damaged, so the account played here cannot be opened.";
+    public const string AccountLostText = "This device's sign-in key has no account on the game's server.";
+    public const string LastAccountText = "The account played here: Player{0}. ";
+    public const string EarlierAccountText = "An account was played here before. ";
+    public const string KeyLostAdvice = "To play it again, quit, put the old device.key back in the data folder and start the game. A new game keeps the old files aside.";
+    public const string AccountLostAdvice = "If the server's database was moved or replaced, quit, put it back and start the game. A new game keeps the old files aside.";
+    public const string NewGameChoice = "NewGame";
+    public const string NewGameCaption = "Start a new game";
+    public const string QuitChoice = "Quit";
+    public const string QuitCaption = "Quit";
+
+    /// <summary>The player chose to start over: this run's device sign-in may create an account.</summary>
+    private bool _newGameChosen;
 
     /// <summary>This run signs in with a social account; a failure then asks the player instead of falling back.</summary>
     private bool _socialPlayer;
@@ -83,12 +96,64 @@ public sealed partial class PlayfabCtrll
         }
     }
 
-    private void LoginWithDevice() =>
-        Ports.Backend.SignInWithDevice(Ports.Device.Credential, createAccount: true, result =>
+    /// <summary>
+    /// Signs in with the device's key. An account is created only on an install that never played one (nothing
+    /// remembered, none in its own backend) or once the player chose a new game. A key that is not the one that
+    /// played (lost, damaged, replaced) and a key whose account the backend no longer has both ask the player.
+    /// </summary>
+    private void LoginWithDevice()
+    {
+        var device = Ports.Device;
+        var memo = Ports.SignInMemo;
+        bool keyChanged = device.IsNew || (memo.DeviceId != null && memo.DeviceId != device.Credential.PublicId);
+        bool playedBefore = memo.DeviceAccount != null || Ports.HasLocalAccounts();
+        if (!_newGameChosen && keyChanged && playedBefore)
         {
-            Ports.SignInMemo.SignedInWithDevice(result.PlayerId);
+            Log.Warning("the device's sign-in key is not the one that played here before; asking the player");
+            ShowNewGameChoice(KeyLostText, KeyLostAdvice);
+            return;
+        }
+        Ports.Backend.SignInWithDevice(device.Credential, createAccount: _newGameChosen || !playedBefore, result =>
+        {
+            memo.SignedInWithDevice(result.PlayerId, device.Credential.PublicId);
             OnLoginMobileSuccess(result);
-        }, OnLoginMobileFailure);
+        }, error =>
+        {
+            if (error.Code != "AccountNotFound")
+            {
+                OnLoginMobileFailure(error);
+                return;
+            }
+            Log.Warning("the device's sign-in key has no account on the backend; asking the player");
+            ShowNewGameChoice(AccountLostText, AccountLostAdvice);
+        });
+    }
+
+    /// <summary>Choice of the sign-in notice once the device's account cannot be reached: a new player, old files kept aside.</summary>
+    public void StartNewGame()
+    {
+        _signInFailedNotice?.Hide();
+        foreach (var copy in Ports.KeepStoresAside()) Log.Info($"kept aside before the new game: {copy}");
+        _newGameChosen = true;
+        _socialPlayer = false;
+        Log.Info("the player chose to start a new game");
+        LoginWithDevice();
+    }
+
+    /// <summary>Choice of the sign-in notice: leaves the game, changing nothing.</summary>
+    public void QuitFromSignIn()
+    {
+        _signInFailedNotice?.Hide();
+        Log.Info("the player chose to quit at sign-in");
+        Ports.Quit();
+    }
+
+    private void ShowNewGameChoice(string message, string advice)
+    {
+        var account = Ports.SignInMemo.DeviceAccount;
+        var detail = (account is null ? EarlierAccountText : string.Format(System.Globalization.CultureInfo.InvariantCulture, LastAccountText, account)) + advice;
+        _signInFailedNotice?.Show(message, detail, RetryChoice, NewGameChoice, QuitChoice);
+    }
 
     private void OnSocialLogin(SocialLoginResult result)
     {

@@ -41,7 +41,10 @@ public sealed class SignInMemo
 
     public void SignedInSocially() => Save(_state with { Social = true });
 
-    public void SignedInWithDevice(string playerId) => Save(new State(false, playerId));
+    /// <summary>The public id of the device key that reached <see cref="DeviceAccount"/>; null when not known.</summary>
+    public string? DeviceId => _state.DeviceId;
+
+    public void SignedInWithDevice(string playerId, string? deviceId = null) => Save(new State(false, playerId, deviceId));
 
     public void Unlinked() => Save(_state with { Social = false });
 
@@ -75,5 +78,5 @@ public sealed class SignInMemo
         }
     }
 
-    private sealed record State(bool Social, string? DeviceAccount);
+    private sealed record State(bool Social, string? DeviceAccount, string? DeviceId = null);
 }

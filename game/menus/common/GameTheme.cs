@@ -15,6 +15,9 @@ public static class GameTheme
     public const string UiAtlas = "ui";
     public const string IconAtlas = "icons";
     public const string CardAtlas = "cards";
+    /// <summary>The chests of the idle chest and the missions' point track, and the side menus' arrow.</summary>
+    public const string MissionsAtlas = "missions";
+
     /// <summary>The battle HUD's switches, the tabs, and the item icons of the bag and the rewards.</summary>
     public const string HudAtlas = "hud";
 

@@ -6,15 +6,14 @@ namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// The bag: four tabs over a list of what the player holds. The list shows under the item tabs; the gear and spirit
-/// tabs cover it with an empty page (the game has neither). Until the home screen's side menu exists, a Bag button
-/// on the menus' backdrop opens it.
+/// tabs cover it with an empty page (the game has neither). The home screen's side menu opens it.
 /// </summary>
 public static class BagPanel
 {
     public const string Name = "Bag";
     public static readonly GamePanel Panel = new(Name, Build, Preview);
     public const int Depth = 65;
-    public const string Title = "Bag", Open = "Bag", Empty = "Nothing here yet";
+    public const string Title = "Bag", Empty = "Nothing here yet";
     public static readonly string[] Tabs = ["Gears", "Spirit", "Items", "All"];
     /// <summary>The tab shown when the bag first opens.</summary>
     public const int FirstTab = 4;
@@ -29,12 +28,12 @@ public static class BagPanel
         var root = PanelParts.Root(context.UiRoot, "PnlBag", Depth);
         var t = root.Transform;
         PanelParts.Veil(t);
-        var box = PanelParts.Box(t, "Box", Vector2.Zero, BoxSize, 1);
+        var box = PanelParts.PopupBox(t, "Box", Vector2.Zero, BoxSize, 1);
         bag.AllTweenUi.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
         var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(520, 130), 3);
         PanelParts.Text(ribbon.Transform, "Title", Title, new Vector2(0, 6), new Vector2(440, 80), GameTheme.FontSizes.Title, 4);
-        PanelParts.IconButton(b, "BtnClose", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(BoxSize.X / 2f - 40, BoxSize.Y / 2f - 40), 96, menu.ActivePnlBag, 6);
+        PanelParts.RoundButton(b, "BtnClose", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(BoxSize.X / 2f - 40, BoxSize.Y / 2f - 40), 96, menu.ActivePnlBag, 6);
 
         Action[] select = [menu.ActivePnlGears, menu.ActivePnlSpirit, menu.ActivePnlItems, menu.ActivePnlAll];
         float tabY = BoxSize.Y / 2f - 150, firstX = -1.5f * (TabSize.X + GameTheme.Gap);
@@ -66,13 +65,6 @@ public static class BagPanel
         }
         bag._PnlBag = root;
         bag.ActiveIndexPnlBag(FirstTab);
-
-        // The bag's way in on the menus' bare screen.
-        if (context.Roots.TryGetValue(MenuBackdropPanel.Name, out var backdrop))
-        {
-            var open = PanelParts.IconButton(backdrop.Transform, "BtnBag", GameTheme.ButtonSecondary.Sprite, "backpack", new Vector2(-420, 420), 150, menu.ActivePnlBag, 5);
-            PanelParts.Text(open.Transform, "Label", Open, new Vector2(0, -100), new Vector2(200, 50), GameTheme.FontSizes.Body, 6);
-        }
         return root;
     }
 

@@ -82,7 +82,7 @@ public static class BarracksPanel
 
         // The footer: recall in the middle, the deployment's barracks and Fight buttons to its sides.
         float footerY = -PanelSize.Y / 2f + FooterHeight / 2f;
-        PanelParts.Button(t, "BtnRecall", GameTheme.ButtonSecondary, HudTexts.Recall, new Vector2(0, footerY), menu.RecallAllBarrack, 2, new Vector2(260, 110));
+        PanelParts.PressButton(t, "BtnRecall", GameTheme.ButtonSecondary, HudTexts.Recall, new Vector2(0, footerY), menu.RecallAllBarrack, 2, new Vector2(260, 110));
 
         barracks._PnlBarrack = root;
         barracks._GridHeroBarrack = heroGrid;
@@ -135,6 +135,8 @@ public static class BarracksPanel
     public static void Open(MainMenuCTL menu, int tab = FirstTab)
     {
         var barracks = menu._UiGamePlay;
+        // The battle covers the menus.
+        menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         barracks._PnlBarrack?.SetActive(true);
         barracks.ShowBarrackTab(tab);
         if (barracks._GridSoldierBarrack != null) menu._UiCardCtl.CreateAllSoldierCard(barracks._GridSoldierBarrack, Card.InWhere.GamePlay, false, 0, true);

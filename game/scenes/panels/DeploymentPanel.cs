@@ -25,20 +25,20 @@ public static class DeploymentPanel
 
         var top = BattleUiPanel.TopBar(t, "PnlTop", 1);
         var tt = top.Transform;
-        var roll = PanelParts.IconButton(tt, "BtnRoll", GameTheme.ButtonMain.Sprite, "rally-the-troops", new Vector2(-440, 0), 104, menu.ActivePnlRollCardSoldier, 3);
+        var roll = PanelParts.RoundButton(tt, "BtnRoll", GameTheme.ButtonMain.Sprite, "rally-the-troops", new Vector2(-440, 0), 104, menu.ActivePnlRollCardSoldier, 3);
         PanelParts.Text(roll.Transform, "Label", HudTexts.Roll, new Vector2(150, 0), new Vector2(190, 56), GameTheme.FontSizes.Body, 4);
         battle._TxtLevelDeployment = PanelParts.Text(tt, "TxtLevel", "", new Vector2(60, 0), new Vector2(360, 80), GameTheme.FontSizes.Title, 3, GameTheme.Gold);
-        PanelParts.IconButton(tt, "BtnPause", GameTheme.ButtonSecondary.Sprite, "pause-button", new Vector2(460, 0), 104, menu.ActivePnlPauseFight, 3);
+        PanelParts.RoundButton(tt, "BtnPause", GameTheme.ButtonSecondary.Sprite, "pause-button", new Vector2(460, 0), 104, menu.ActivePnlPauseFight, 3);
         battle._PnlTop = top.GameObject;
 
-        var home = PanelParts.IconButton(t, "BtnHome", GameTheme.ButtonSecondary.Sprite, "house", new Vector2(-460, BattleUiPanel.TopBarY - BattleUiPanel.TopBarHeight / 2f - 80), 110,
+        var home = PanelParts.RoundButton(t, "BtnHome", GameTheme.ButtonSecondary.Sprite, "house", new Vector2(-460, BattleUiPanel.TopBarY - BattleUiPanel.TopBarHeight / 2f - 80), 110,
             menu.BackPnlFight, 3);
         battle._BtnHome = home.GameObject;
 
         var footer = UiFactory.Container(t, "Footer", new Vector2(0, BattleUiPanel.FooterY), Vector2.Zero, 2);
-        var barracks = PanelParts.Button(footer.Transform, "BtnBarrack", GameTheme.ButtonSecondary, HudTexts.Barracks, BarracksAt, menu.ActivePnlBarrack, 3, SideButtonSize);
+        var barracks = PanelParts.PressButton(footer.Transform, "BtnBarrack", GameTheme.ButtonSecondary, HudTexts.Barracks, BarracksAt, menu.ActivePnlBarrack, 3, SideButtonSize);
         barracks.GameObject.GetComponent<UiSprite>()!.Depth = 3;
-        PanelParts.Button(footer.Transform, "BtnFight", GameTheme.ButtonMain, HudTexts.Fight, FightAt, menu.Fight, 3, SideButtonSize);
+        PanelParts.PressButton(footer.Transform, "BtnFight", GameTheme.ButtonMain, HudTexts.Fight, FightAt, menu.Fight, 3, SideButtonSize);
         battle._PnlFight = root;
         return root;
     }

@@ -33,7 +33,7 @@ public static class FightHudPanel
         hud._TxtLevelFight = PanelParts.Text(tt, "TxtLevelFight", "", Vector2.Zero, new Vector2(300, 80), GameTheme.FontSizes.Title, 3, GameTheme.Gold);
 
         float belowTop = BattleUiPanel.TopBarY - BattleUiPanel.TopBarHeight / 2f;
-        hud._BtnPause = PanelParts.IconButton(t, "BtnPause", GameTheme.ButtonSecondary.Sprite, "pause-button", new Vector2(460, belowTop - 80), 110,
+        hud._BtnPause = PanelParts.RoundButton(t, "BtnPause", GameTheme.ButtonSecondary.Sprite, "pause-button", new Vector2(460, belowTop - 80), 110,
             menu.ActivePnlPauseGamePlay, 3).GameObject;
 
         hud._BtnAuto = PanelParts.SpriteButton(t, "BtnAuto", GameTheme.HudAtlas, HudTexts.SpriteAutoOff, new Vector2(450, 260), SwitchSize, menu.ClickAuto, 3);

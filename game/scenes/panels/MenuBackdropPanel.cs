@@ -12,13 +12,11 @@ public static class MenuBackdropPanel
 
     private static GameObject Build(GameSceneContext context)
     {
-        var backdrop = UiFactory.Sprite(context.UiRoot, "PnlMenuBackdrop", GameTheme.UiAtlas, "White", Vector2.Zero,
+        var backdrop = UiFactory.Sprite(PanelParts.MenuRoot(context), "PnlMenuBackdrop", GameTheme.UiAtlas, "White", Vector2.Zero,
             new Vector2(UiCanvas.Width, UiCanvas.Height), 0, GameTheme.Backdrop);
         // A faint lantern in the middle of the empty home screen.
         UiFactory.Sprite(backdrop.Transform, "Lantern", GameTheme.IconAtlas, "sun", new Vector2(0, 80), new Vector2(420, 420), 1,
             new UiColor(GameTheme.Gold.R, GameTheme.Gold.G, GameTheme.Gold.B, 0.08f));
-        // Until the home screen exists, the backdrop is the menus' root that battles hide.
-        context.Menu._UiMainMenu._PnlMainMenu = backdrop.GameObject;
         return backdrop.GameObject;
     }
 }

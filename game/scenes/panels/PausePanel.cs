@@ -19,7 +19,7 @@ public static class PausePanel
         var root = PanelParts.Root(BattleUiPanel.Parent(context), "PnlPause", BattleUiPanel.PauseDepth);
         var t = root.Transform;
         PanelParts.Veil(t, 0.65f);
-        var box = PanelParts.Box(t, "Box", Vector2.Zero, BoxSize, 1);
+        var box = PanelParts.PopupBox(t, "Box", Vector2.Zero, BoxSize, 1);
         var ribbon = UiFactory.Sprite(box.Transform, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(520, 130), 3);
         PanelParts.Text(ribbon.Transform, "Title", HudTexts.PauseTitle, new Vector2(0, 6), new Vector2(440, 80), GameTheme.FontSizes.Title, 4);
 
@@ -35,7 +35,7 @@ public static class PausePanel
         foreach (var (caption, style, click) in entries)
         {
             var entry = UiFactory.Container(grid.Transform, "Entry" + caption, Vector2.Zero, EntrySize, 3);
-            PanelParts.Button(entry.Transform, "Btn" + caption, style, caption, Vector2.Zero, click, 4, EntrySize);
+            PanelParts.PressButton(entry.Transform, "Btn" + caption, style, caption, Vector2.Zero, click, 4, EntrySize);
             hud.AllTweenPause.Add(PanelParts.Pop(entry.GameObject, 0.3f));
         }
         // The home entry's hit box, centred on it.

@@ -40,9 +40,9 @@ public static class ResultPanels
         hud._GridParent = grid;
 
         float rowY = -BoxSize.Y / 2f + 110;
-        PanelParts.Button(b, "BtnHome", GameTheme.ButtonSecondary, HudTexts.Home, new Vector2(-270, rowY), menu.BackToMainMenuWithAds, 5, ButtonSize);
-        PanelParts.Button(b, "BtnNext", GameTheme.ButtonMain, HudTexts.Next, new Vector2(270, rowY), menu.NextLevelGamePlayWithAds, 5, ButtonSize);
-        var x3 = PanelParts.Button(b, "BtnWatchVideoToX3Reward", GameTheme.ButtonMain, HudTexts.TimesThree, new Vector2(0, rowY + 150), menu.WatchVideoToX3Reward, 5,
+        PanelParts.PressButton(b, "BtnHome", GameTheme.ButtonSecondary, HudTexts.Home, new Vector2(-270, rowY), menu.BackToMainMenuWithAds, 5, ButtonSize);
+        PanelParts.PressButton(b, "BtnNext", GameTheme.ButtonMain, HudTexts.Next, new Vector2(270, rowY), menu.NextLevelGamePlayWithAds, 5, ButtonSize);
+        var x3 = PanelParts.PressButton(b, "BtnWatchVideoToX3Reward", GameTheme.ButtonMain, HudTexts.TimesThree, new Vector2(0, rowY + 150), menu.WatchVideoToX3Reward, 5,
             new Vector2(360, 110));
         UiFactory.Sprite(x3.Transform, "IcVideo", GameTheme.IconAtlas, "video-camera", new Vector2(-120, 0), new Vector2(70, 70), 7);
         hud._BtnWatchVideoToX3Reward = x3.GameObject;
@@ -61,20 +61,20 @@ public static class ResultPanels
         hud.AllTweenLose.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
         UiFactory.Sprite(b, "Icon", GameTheme.IconAtlas, "skull-crossed-bones", new Vector2(0, 170), new Vector2(220, 220), 3, new UiColor(1, 1, 1, 0.8f));
-        var replay = PanelParts.Button(b, "BtnWatchVideoToRePlay", GameTheme.ButtonMain, HudTexts.ReplayStronger, new Vector2(0, -30), menu.WatchVideoToRePlay, 5,
+        var replay = PanelParts.PressButton(b, "BtnWatchVideoToRePlay", GameTheme.ButtonMain, HudTexts.ReplayStronger, new Vector2(0, -30), menu.WatchVideoToRePlay, 5,
             new Vector2(560, 120));
         UiFactory.Sprite(replay.Transform, "IcVideo", GameTheme.IconAtlas, "video-camera", new Vector2(-220, 0), new Vector2(70, 70), 7);
         float rowY = -BoxSize.Y / 2f + 250;
-        PanelParts.Button(b, "BtnReplay", GameTheme.ButtonSecondary, HudTexts.Replay, new Vector2(0, rowY), menu.ReplayWithAds, 5, ButtonSize);
-        PanelParts.Button(b, "BtnHeroes", GameTheme.ButtonSecondary, HudTexts.Heroes, new Vector2(-280, rowY - 140), menu.BackToLevelUpHeroWhenLose, 5, ButtonSize);
-        PanelParts.Button(b, "BtnDeploy", GameTheme.ButtonSecondary, HudTexts.Deployment, new Vector2(280, rowY - 140), menu.BackToLevelUpTroopWhenLose, 5, ButtonSize);
+        PanelParts.PressButton(b, "BtnReplay", GameTheme.ButtonSecondary, HudTexts.Replay, new Vector2(0, rowY), menu.ReplayWithAds, 5, ButtonSize);
+        PanelParts.PressButton(b, "BtnHeroes", GameTheme.ButtonSecondary, HudTexts.Heroes, new Vector2(-280, rowY - 140), menu.BackToLevelUpHeroWhenLose, 5, ButtonSize);
+        PanelParts.PressButton(b, "BtnDeploy", GameTheme.ButtonSecondary, HudTexts.Deployment, new Vector2(280, rowY - 140), menu.BackToLevelUpTroopWhenLose, 5, ButtonSize);
         hud._PnlLose = root;
         return root;
     }
 
     private static UiSprite Box(Transform t, string title, UiColor colour)
     {
-        var box = PanelParts.Box(t, "Box", new Vector2(0, -40), BoxSize, 2);
+        var box = PanelParts.PopupBox(t, "Box", new Vector2(0, -40), BoxSize, 2);
         var ribbon = UiFactory.Sprite(box.Transform, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(620, 140), 3);
         PanelParts.Text(ribbon.Transform, "Title", title, new Vector2(0, 6), new Vector2(540, 90), GameTheme.FontSizes.Title, 4, colour);
         return box;

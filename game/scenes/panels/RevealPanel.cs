@@ -52,7 +52,7 @@ public static class RevealPanel
 
         var gift = PanelParts.Text(t, "TxtGift", HudTexts.Gift, new Vector2(0, 260), new Vector2(400, 70), GameTheme.FontSizes.Heading, 3, GameTheme.Good);
         gift.GameObject.SetActive(false);
-        PanelParts.Button(t, "BtnClose", GameTheme.ButtonMain, RewardPanels.Close, new Vector2(0, -420), menu.UnActivePnlShowCardOpen, 4);
+        PanelParts.PressButton(t, "BtnClose", GameTheme.ButtonMain, RewardPanels.Close, new Vector2(0, -420), menu.UnActivePnlShowCardOpen, 4);
 
         roll._PnlShowCardOpen = root;
         roll._GridParentCardOpen = grid;

@@ -49,7 +49,7 @@ public static class RewardPanels
             var glow = UiFactory.Sprite(t, "Burst", GameTheme.HudAtlas, "Burst", new Vector2(0, 40), new Vector2(1100, 1100), 1);
             PanelParts.Breathe(glow.GameObject);
         }
-        var box = PanelParts.Box(t, "Box", new Vector2(0, 0), BoxSize, 2, burst ? GameTheme.PanelDark : GameTheme.Panel);
+        var box = PanelParts.PopupBox(t, "Box", new Vector2(0, 0), BoxSize, 2, burst ? GameTheme.PanelDark : GameTheme.Panel);
         tweens.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
         var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(640, 130), 3);
@@ -60,7 +60,7 @@ public static class RewardPanels
         holder.GameObject.AddComponent<UiPanel>().Depth = Depth + 1;
         var grid = PanelParts.Grid(holder.Transform, "Grid", Vector2.Zero, GameTheme.ItemCell, PerLine);
         grid.Centered = true;
-        PanelParts.Button(b, "BtnClose", GameTheme.ButtonMain, Close, new Vector2(0, -BoxSize.Y / 2f + 110), close, 5);
+        PanelParts.PressButton(b, "BtnClose", GameTheme.ButtonMain, Close, new Vector2(0, -BoxSize.Y / 2f + 110), close, 5);
         return (panel, grid, tweens);
     }
 

@@ -27,7 +27,7 @@ public static class RollPanel
         var root = PanelParts.Root(BattleUiPanel.Parent(context), "PnlRollCardSoldier", BattleUiPanel.RollDepth);
         var t = root.Transform;
         PanelParts.Veil(t, 0.6f);
-        var box = PanelParts.Box(t, "Box", new Vector2(0, -40), BoxSize, 1);
+        var box = PanelParts.PopupBox(t, "Box", new Vector2(0, -40), BoxSize, 1);
         var b = box.Transform;
         var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(700, 130), 3);
         PanelParts.Text(ribbon.Transform, "Title", HudTexts.RollTitle, new Vector2(0, 6), new Vector2(620, 80), GameTheme.FontSizes.Heading, 4);
@@ -60,7 +60,7 @@ public static class RollPanel
         roll._centerOnChild = centre;
 
         // The odds of the selected option, a row per colour.
-        var odds = PanelParts.Box(b, "Odds", new Vector2(0, -110), new Vector2(760, 300), 2, GameTheme.PanelDark);
+        var odds = PanelParts.PopupBox(b, "Odds", new Vector2(0, -110), new Vector2(760, 300), 2, GameTheme.PanelDark);
         for (int k = 0; k < RowColours.Length; k++)
         {
             var row = PanelParts.Text(odds.Transform, "TxtPercent" + k.ToString(CultureInfo.InvariantCulture), "", new Vector2(0, 105 - k * 70), new Vector2(660, 60),
@@ -69,7 +69,7 @@ public static class RollPanel
         }
 
         float rowY = -BoxSize.Y / 2f + 110;
-        var buy = PanelParts.Button(b, "BtnRoll", GameTheme.ButtonMain, HudTexts.RollBuy, new Vector2(200, rowY), menu.BuyCardRoll, 4, new Vector2(400, 130));
+        var buy = PanelParts.PressButton(b, "BtnRoll", GameTheme.ButtonMain, HudTexts.RollBuy, new Vector2(200, rowY), menu.BuyCardRoll, 4, new Vector2(400, 130));
         // The caption goes up to make room for the price.
         var caption = buy.Transform.GetChild(0);
         caption.LocalPosition = new Vector3(0, 24, 0);
@@ -78,7 +78,7 @@ public static class RollPanel
         var price = PanelParts.Text(buy.Transform, "TxtCoinNeedOpenCard", "", new Vector2(30, -28), new Vector2(180, 50), GameTheme.FontSizes.Body, 6, GameTheme.Gold);
         roll._TxtCoinNeedOpenCard.Add(price);
         roll._BtnRoll = buy.GameObject;
-        roll._BtnCancel = PanelParts.Button(b, "BtnCancel", GameTheme.ButtonSecondary, HudTexts.Close, new Vector2(-230, rowY), menu.ActivePnlRollCardSoldier, 4,
+        roll._BtnCancel = PanelParts.PressButton(b, "BtnCancel", GameTheme.ButtonSecondary, HudTexts.Close, new Vector2(-230, rowY), menu.ActivePnlRollCardSoldier, 4,
             new Vector2(320, 120)).GameObject;
         roll._PnlRollCardSoldier = root;
         return root;

@@ -55,7 +55,7 @@ public sealed class InputState
     /// without them the events are read off the change in held state.
     /// </summary>
     public void Feed(Vector2 mouse, bool left, bool right, bool middle, float wheel, IEnumerable<Key>? keysDown = null, string typed = "",
-        IReadOnlyList<ButtonEvent>? buttonEvents = null, IEnumerable<Key>? keyPresses = null)
+        IReadOnlyList<ButtonEvent>? buttonEvents = null, IReadOnlyList<Key>? keyPresses = null)
     {
         Array.Copy(_buttons, _buttonsPrev, 3);
         _buttons[0] = left; _buttons[1] = right; _buttons[2] = middle;
@@ -65,7 +65,8 @@ public sealed class InputState
         _keys.Clear();
         if (keysDown != null) _keys.UnionWith(keysDown);
         _keyPresses.Clear();
-        if (keyPresses != null) _keyPresses.UnionWith(keyPresses);
+        if (keyPresses != null)
+            for (int i = 0; i < keyPresses.Count; i++) _keyPresses.Add(keyPresses[i]);
         _mousePrev = MousePosition;
         MousePosition = mouse;
         MouseDelta = mouse - _mousePrev;
@@ -83,13 +84,14 @@ public sealed class InputState
         Array.Clear(_releasedNow);
         Span<bool> state = stackalloc bool[3];
         for (int b = 0; b < 3; b++) state[b] = _buttonsPrev[b];
-        if (given != null)
-            foreach (var e in given)
-            {
-                if ((uint)e.Button >= 3 || state[e.Button] == e.Pressed) continue;
-                state[e.Button] = e.Pressed;
-                Add(e);
-            }
+        // Indexed, not enumerated: this runs every frame and must not allocate.
+        for (int i = 0; given != null && i < given.Count; i++)
+        {
+            var e = given[i];
+            if ((uint)e.Button >= 3 || state[e.Button] == e.Pressed) continue;
+            state[e.Button] = e.Pressed;
+            Add(e);
+        }
         for (int b = 0; b < 3; b++)
             if (state[b] != _buttons[b]) Add(new ButtonEvent(b, _buttons[b], mouse));
     }

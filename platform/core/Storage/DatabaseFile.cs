@@ -80,5 +80,24 @@ public static class DatabaseFile
         return aside;
     }
 
+    /// <summary>
+    /// Writes a consistent copy of the database at <paramref name="path"/> beside it as <c>NAME.LABEL-UTCTIME</c>
+    /// (while others may still use it); returns the copy's path, or null when there is no database to copy.
+    /// </summary>
+    public static string? CopyAside(string path, string label)
+    {
+        if (!File.Exists(path) || new FileInfo(path).Length == 0) return null;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var copy = path + "." + label + "-" + stamp;
+        for (int n = 2; Exists(copy); n++) copy = path + "." + label + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "VACUUM INTO $copy";
+        command.Parameters.AddWithValue("$copy", copy);
+        command.ExecuteNonQuery();
+        return copy;
+    }
+
     private static bool Exists(string aside) => File.Exists(aside) || JournalSuffixes.Any(s => File.Exists(aside + s));
 }
