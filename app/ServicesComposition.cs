@@ -2,6 +2,7 @@ using QuietLantern.Backend.Client;
 using QuietLantern.Game.Scenes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
 
 namespace QuietLantern.App;
 
@@ -32,6 +33,9 @@ internal static class ServicesComposition
             HasLocalAccounts = backend.HasLocalAccounts,
             KeepStoresAside = () => KeepStoresAside(paths, backend.LocalDatabase),
             Quit = quit,
+            // No advertising network or app store on the desktop: labelled stand-ins take their place.
+            Ads = new StandInRewardedVideos(),
+            Store = SandboxStore.Open(paths, engine.MainThread.Post),
         };
         FirstScene.Register(engine.Scenes);
         return new Composition(backend, outbox);

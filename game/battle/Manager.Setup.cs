@@ -45,7 +45,7 @@ public partial class Manager
     public void OnPreStart()
     {
         // A battle leaves the menus another way than their close buttons: their deferred pushes go out now.
-        MainMenuCTL._instance?.FlushPendingPushes();
+        MainMenuCTL._instance?.FlushDeferredPushes();
         var gc = GameController.instance;
         var row = gc?.CurrentLevelRow();
         if (gc == null || row == null)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
 using QuietLantern.Platform.UI;
 using Tavrin.Bridge;
 using TavrinMobileAds;
@@ -31,6 +33,10 @@ public static class FirstScene
         var giaima = new GameObject("GiaiMa", services.Transform).AddComponent<GiaiMa>();
         giaima.Configure(QuietLantern.Game.Services.ServicePorts.Current?.Settings ?? GameServices.Settings);
         facade.giaima = giaima;
+        // The advertising network's wrapper, the store and the social links are children of the services root.
+        _ = new GameObject("IronController", services.Transform).AddComponent<IronController>();
+        _ = new GameObject("IAPController", services.Transform).AddComponent<IAPController>();
+        _ = new GameObject("CommunityController", services.Transform).AddComponent<CommunityController>();
 
         var bridgeObject = new GameObject("BrigdePlayfab");
         var bridge = bridgeObject.AddComponent<BrigdePlayfab>();
@@ -55,6 +61,17 @@ public static class FirstScene
         signIn.AddChoice(PlayfabCtrll.QuitChoice, PlayfabCtrll.QuitCaption, controller.QuitFromSignIn, "ButtonRed");
         controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
+        BuildStandIns(ui.Transform);
+    }
+
+    /// <summary>The stand-in advert and the sandbox store's dialog, attached to their ports when those are the stand-ins.</summary>
+    private static void BuildStandIns(Transform ui)
+    {
+        var advert = StandInAdvert.Build(ui);
+        var dialog = SandboxStoreDialog.Build(ui);
+        var ports = QuietLantern.Game.Services.ServicePorts.Current;
+        if (ports?.Ads is StandInRewardedVideos videos) videos.View = advert;
+        if (ports?.Store is SandboxStore store) store.View = dialog;
     }
 
     /// <summary>Above every screen of the game.</summary>

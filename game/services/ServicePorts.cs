@@ -25,6 +25,15 @@ public sealed class ServicePorts
     public required IUrlOpener Urls { get; init; }
     public required Settings Settings { get; init; }
 
+    /// <summary>The advertising network for rewarded videos; none (never a video) unless composed.</summary>
+    public IRewardedVideos Ads { get; init; } = IRewardedVideos.None;
+
+    /// <summary>The in-app store; none (initialisation fails) unless composed.</summary>
+    public IStore Store { get; init; } = IStore.None;
+
+    /// <summary>The device's local clock, for the store's first-day record.</summary>
+    public Func<DateTime> LocalNow { get; init; } = static () => DateTime.Now;
+
     /// <summary>The persistent outbox of profile pushes.</summary>
     public required ProfileOutbox Outbox { get; init; }
 

@@ -58,6 +58,9 @@ public abstract class FightCharacter : Character
     /// <summary>Whether this unit's attack does anything to <paramref name="target"/>; target choice keeps to those.</summary>
     public virtual bool CanAffect(Character target) => CanStrikeUp || target is not DefenseCharacter;
 
+    /// <summary>Whether some of <paramref name="enemies"/> may be out of this unit's power (checked once per choice, so most choices test no candidate).</summary>
+    protected virtual bool MayNotAffect(Legion enemies) => !CanStrikeUp && enemies.defenseTroops.Count > 0;
+
     protected override void Awake()
     {
         agentMovement = GetComponent<RVOAgentMovement>();
@@ -214,21 +217,21 @@ public abstract class FightCharacter : Character
         {
             case TypePriorityAttack.Nearest: return Nearest(enemies);
             case TypePriorityAttack.LeastHealth: return LeastHealth(enemies);
-            case TypePriorityAttack.Ranged: return RandomOf(enemies.ranged);
-            case TypePriorityAttack.Melee: return RandomOf(enemies.melee);
-            case TypePriorityAttack.RangedSpread: return RandomOf(enemies.rangedSpread);
-            case TypePriorityAttack.MeleeSpread: return RandomOf(enemies.meleeSpread);
-            case TypePriorityAttack.Spread: return RandomOf(enemies.spread);
-            case TypePriorityAttack.Priest: return RandomOf(enemies.priest);
+            case TypePriorityAttack.Ranged: return RandomOf(enemies.ranged, enemies);
+            case TypePriorityAttack.Melee: return RandomOf(enemies.melee, enemies);
+            case TypePriorityAttack.RangedSpread: return RandomOf(enemies.rangedSpread, enemies);
+            case TypePriorityAttack.MeleeSpread: return RandomOf(enemies.meleeSpread, enemies);
+            case TypePriorityAttack.Spread: return RandomOf(enemies.spread, enemies);
+            case TypePriorityAttack.Priest: return RandomOf(enemies.priest, enemies);
             case TypePriorityAttack.Random:
                 Picks.Clear();
-                AddAffected(enemies.troop);
-                AddTargetableHeroes(enemies.heroes);
+                AddAffected(enemies.troop, MayNotAffect(enemies));
+                AddTargetableHeroes(enemies.heroes, MayNotAffect(enemies));
                 return ShuffledFirst();
-            case TypePriorityAttack.MeleeInfantry: return RandomOf(enemies.meleeInfantry);
-            case TypePriorityAttack.RangedInfantry: return RandomOf(enemies.rangedInfantry);
-            case TypePriorityAttack.MeleeCavalry: return RandomOf(enemies.meleeCavalry);
-            case TypePriorityAttack.RangedCavalry: return RandomOf(enemies.rangedCavalry);
+            case TypePriorityAttack.MeleeInfantry: return RandomOf(enemies.meleeInfantry, enemies);
+            case TypePriorityAttack.RangedInfantry: return RandomOf(enemies.rangedInfantry, enemies);
+            case TypePriorityAttack.MeleeCavalry: return RandomOf(enemies.meleeCavalry, enemies);
+            case TypePriorityAttack.RangedCavalry: return RandomOf(enemies.rangedCavalry, enemies);
             default: return null;
         }
     }
@@ -239,16 +242,17 @@ public abstract class FightCharacter : Character
         Character? best = null;
         float bestDistance = float.PositiveInfinity;
         var troop = enemies.troop;
+        var check = MayNotAffect(enemies);
         for (int i = 0; i < troop.Count; i++)
         {
-            if (!CanAffect(troop[i])) continue;
+            if (check && !CanAffect(troop[i])) continue;
             var d = Vector3.DistanceSquared(position, troop[i].CacheTransform.Position);
             if (d < bestDistance) { bestDistance = d; best = troop[i]; }
         }
         var heroes = enemies.heroes;
         for (int i = 0; i < heroes.Count; i++)
         {
-            if (!heroes[i].canTarget || !CanAffect(heroes[i])) continue;
+            if (!heroes[i].canTarget || (check && !CanAffect(heroes[i]))) continue;
             var d = Vector3.DistanceSquared(position, heroes[i].CacheTransform.Position);
             if (d < bestDistance) { bestDistance = d; best = heroes[i]; }
         }
@@ -260,38 +264,44 @@ public abstract class FightCharacter : Character
         Character? best = null;
         float bestHp = float.PositiveInfinity;
         var troop = enemies.troop;
+        var check = MayNotAffect(enemies);
         for (int i = 0; i < troop.Count; i++)
         {
-            if (!CanAffect(troop[i])) continue;
+            if (check && !CanAffect(troop[i])) continue;
             var hp = troop[i].CharacterInfo.CurHp;
             if (hp < bestHp) { bestHp = hp; best = troop[i]; }
         }
         var heroes = enemies.heroes;
         for (int i = 0; i < heroes.Count; i++)
         {
-            if (!heroes[i].canTarget || !CanAffect(heroes[i])) continue;
+            if (!heroes[i].canTarget || (check && !CanAffect(heroes[i]))) continue;
             var hp = heroes[i].CharacterInfo.CurHp;
             if (hp < bestHp) { bestHp = hp; best = heroes[i]; }
         }
         return best;
     }
 
-    private void AddTargetableHeroes(List<Hero> heroes)
+    private void AddTargetableHeroes(List<Hero> heroes, bool check)
     {
         for (int i = 0; i < heroes.Count; i++)
-            if (heroes[i].canTarget && CanAffect(heroes[i])) Picks.Add(heroes[i]);
+            if (heroes[i].canTarget && (!check || CanAffect(heroes[i]))) Picks.Add(heroes[i]);
     }
 
-    private void AddAffected(List<Character> list)
+    private void AddAffected(List<Character> list, bool check)
     {
+        if (!check)
+        {
+            Picks.AddRange(list);
+            return;
+        }
         for (int i = 0; i < list.Count; i++)
             if (CanAffect(list[i])) Picks.Add(list[i]);
     }
 
-    private Character? RandomOf(List<Character> list)
+    private Character? RandomOf(List<Character> list, Legion enemies)
     {
         Picks.Clear();
-        AddAffected(list);
+        AddAffected(list, MayNotAffect(enemies));
         return ShuffledFirst();
     }
 

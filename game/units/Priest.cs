@@ -15,6 +15,8 @@ public class Priest : Troop
 
     protected override bool CanAffectShooters => false;
 
+    protected override bool MayNotAffect(Legion enemies) => enemies.defenseTroops.Count > 0 || enemies.heroes.Count > 0;
+
     public override void Attack()
     {
         base.Attack();

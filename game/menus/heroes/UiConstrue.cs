@@ -8,7 +8,7 @@ namespace QuietLantern.Game;
 /// Hero combination: twelve slots the player fills with roster heroes; once confirmed, the chosen heroes leave the
 /// roster. Combining pays nothing and yields nothing; the roster change is pushed when the panel closes.
 /// </summary>
-public partial class UiConstrue : IPendingPush
+public partial class UiConstrue
 {
     public const int SlotCount = 12;
     /// <summary>Cards the automatic choice goes through at most: one more than the slots.</summary>

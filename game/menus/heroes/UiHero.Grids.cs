@@ -53,7 +53,7 @@ public partial class UiHero
     }
 
     /// <summary>The second count label: owned heroes over the slot capacity (also after buying hero slots).</summary>
-    public void SetNumHero()
+    public virtual void SetNumHero()
     {
         if (_TxtNumHero != null) _TxtNumHero.Text = OwnedOverCapacity();
     }

@@ -10,7 +10,7 @@ namespace QuietLantern.Game;
 /// holds the fields in their design order; the grids, the detail, the level-up, the skill popup and the preview model
 /// have files of their own.
 /// </summary>
-public partial class UiHero : IPendingPush
+public partial class UiHero
 {
     public GameObject? _PnlHero;
     public List<UiTweener?> AllTweenUi = new();

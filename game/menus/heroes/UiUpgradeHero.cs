@@ -10,7 +10,7 @@ namespace QuietLantern.Game;
 /// the stats now and after. Opens from campaign level 40. This file holds the fields in their design order; the
 /// choice, the comparison and the evolution have files of their own.
 /// </summary>
-public partial class UiUpgradeHero : IPendingPush
+public partial class UiUpgradeHero
 {
     /// <summary>The campaign level from which the panel opens.</summary>
     public const int UnlockLevel = 40;

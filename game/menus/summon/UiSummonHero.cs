@@ -13,7 +13,7 @@ namespace QuietLantern.Game;
 /// file holds the fields in their design order, opening, closing and the prices; the draw, the reveal, the points
 /// and the odds panel have files of their own.
 /// </summary>
-public partial class UiSummonHero : IPendingPush
+public partial class UiSummonHero
 {
     public const int UnlockLevel = 20;
     /// <summary>The x1 diamond draw's fixed price.</summary>
@@ -70,7 +70,7 @@ public partial class UiSummonHero : IPendingPush
     private static GameController? Profile => GameController.instance;
 
     /// <summary>Opens the house (from campaign level 20) or closes it, pushing the draws made.</summary>
-    public void ActivePnlSummon()
+    public virtual void ActivePnlSummon()
     {
         var menu = Menu;
         var gc = Profile;

@@ -61,7 +61,7 @@ public static class ConstruePanel
         MenuWidgets.Button(box, "BtnCancel", GameTheme.ButtonSecondary, HeroTexts.Cancel, new Vector2(200, -110), menu.CancelConstrueHero, 3, new Vector2(330, 130));
         confirm.SetActive(false);
 
-        menu.RegisterPendingPush(ui);
+        menu.JoinDeferredPushes(ui.PushPending);
         root.SetActive(false);
         return root;
     }

@@ -54,7 +54,7 @@ public static class HeroesPanel
 
         BuildDetail(context, t);
         if (context.World is { } world) ui._ListModelHeroShow.AddRange(ModelShowTemplates.Build(world.Units));
-        menu.RegisterPendingPush(ui);
+        menu.JoinDeferredPushes(ui.PushPending);
         root.SetActive(false);
         return root;
     }

@@ -65,7 +65,7 @@ public static class HomeEntriesPanel
     public static void EnterHeroes(MainMenuCTL menu)
     {
         menu.PlaySoundBtn();
-        menu.FlushPendingPushes();
+        menu.FlushDeferredPushes();
         menu._UiHero.AvtivePnlHero(true);
         menu._UiHero._PnlHero?.SetActive(true);
     }
@@ -76,7 +76,7 @@ public static class HomeEntriesPanel
         menu.PlaySoundBtn();
         menu._UiHero.AvtivePnlHero(false);
         menu._UiHero._PnlHero?.SetActive(false);
-        menu.FlushPendingPushes();
+        menu.FlushDeferredPushes();
     }
 }
 

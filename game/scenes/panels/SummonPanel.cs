@@ -39,7 +39,7 @@ public static class SummonPanel
         BuildChoice(menu, t, top);
         BuildReveal(menu, t);
         BuildOdds(menu, t);
-        menu.RegisterPendingPush(ui);
+        menu.JoinDeferredPushes(ui.PushPending);
         root.SetActive(false);
         return root;
     }

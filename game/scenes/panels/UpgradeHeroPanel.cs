@@ -82,7 +82,7 @@ public static class UpgradeHeroPanel
         ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), CardsPerRow, Depth + 2);
 
         BuildCompare(menu, t);
-        menu.RegisterPendingPush(ui);
+        menu.JoinDeferredPushes(ui.PushPending);
         root.SetActive(false);
         return root;
     }

@@ -98,7 +98,7 @@ public class HeroScreenTests
         Assert.False(Shown(ui._PnlDetailHero));
         // Leaving the tab gives the cards back to the pool; closing keeps the screen.
         Assert.Equal(leaveTab ? 0 : 2, ui._AllCardHeroUpgradeUnLockMainMenu.Count);
-        f.Menu.FlushPendingPushes();
+        f.Menu.FlushDeferredPushes();
         Assert.Single(f.PushesSince(before));
     }
 

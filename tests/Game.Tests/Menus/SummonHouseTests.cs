@@ -11,9 +11,9 @@ public class SummonHouseTests
     // A draw of 10 hits the first row of both shipped tables (blue soldiers); 0 then picks the first soldier of the list.
     private static readonly double[] BlueSoldier = [10, 0];
 
-    private static MenuFixture House(Action<GameController>? prepare = null, ScriptedRandom? random = null, bool open = true)
+    private static MenuFixture House(Action<GameController>? prepare = null, ScriptedRandom? random = null, bool open = true, bool reveal = false)
     {
-        var f = new MenuFixture(gc =>
+        var f = new MenuFixture(realBattlePanels: reveal, prepare: gc =>
         {
             gc.LevelPlay = 20;
             gc.IsFirstTimeGetHeroInSummon = false;
@@ -120,7 +120,7 @@ public class SummonHouseTests
         {
             gc.AmountGiftSummonCurrent = 195;
             gc.Diamond = 225;
-        }, new ScriptedRandom(BlueSoldier).Push(2));
+        }, new ScriptedRandom(BlueSoldier).Push(2), reveal: true);
         var ui = f.Menu._UiSummonHero;
         f.Menu.GetGiftWhenEnoughPoint();
         Assert.Equal(195, f.Profile.AmountGiftSummonCurrent);
@@ -131,8 +131,12 @@ public class SummonHouseTests
         Assert.True(ui._GiftOpen.Transform.GetChild(0).GameObject.ActiveSelf);
         f.Host.Step(10);
 
+        int heroes = f.Profile.dataUserDisposeTroop.disposeHeros.Count;
         f.Menu.GetGiftWhenEnoughPoint();
         Assert.Equal(5, f.Profile.AmountGiftSummonCurrent);
+        var hero = f.Profile.dataUserDisposeTroop.disposeHeros[^1];
+        Assert.Equal(heroes + 1, f.Profile.dataUserDisposeTroop.disposeHeros.Count);
+        Assert.Equal((2, (int)QualityHero.Blue, 1), (hero.idHero, hero.qualityHero, hero.levelHero));
         Assert.Equal(0.025f, ui._SpriteFillGiftOpen!.FillAmount, 4);
         Assert.False(ui._GiftOpen.Enabled);
         Assert.False(ui._GiftOpen.Transform.GetChild(0).GameObject.ActiveSelf);

@@ -23,6 +23,9 @@ internal sealed class RealPortsRun : IDisposable
     {
         settings ??= new Settings();
         Host = new HeadlessHost(paths: paths);
+        // The services layer keeps its own keys in the device's preference store.
+        GameServices.Reset();
+        GameServices.Paths = Host.Paths;
         Backend = BackendPorts.Open(paths, settings, Host.Engine.MainThread.Post, appVersion: "1.0.4");
         Outbox = ProfileOutbox.Open(paths);
         ServicePorts.Current = new ServicePorts
@@ -57,6 +60,7 @@ internal sealed class RealPortsRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        GameServices.Reset();
         Outbox.Dispose();
         Backend.Dispose();
         ServicePorts.Current = null;
