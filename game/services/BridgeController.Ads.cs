@@ -2,32 +2,23 @@ using QuietLantern.Platform;
 
 namespace QuietLantern.Game;
 
-/// <summary>
-/// Videos and interstitials. The desktop game shows no adverts: an interstitial request runs its move at once, and a
-/// rewarded video is never ready, so its reward is not paid. A services stand-in (or a test) overrides both.
-/// </summary>
+/// <summary>The battle's ways to the facade's videos and interstitials, for moves written as plain continuations.</summary>
 public partial class BridgeController
 {
-    /// <summary>What the log says when a rewarded video was asked for and none can be shown.</summary>
-    public const string NoRewardedVideo = "no rewarded video is ready";
+    /// <summary>What the log says when a rewarded video was asked for and the scene has no services facade.</summary>
+    public const string NoRewardedVideo = "no rewarded video: the services facade is not running";
 
-    /// <summary>Shows an interstitial, then runs <paramref name="onClosed"/>; with no adverts it runs at once.</summary>
-    public virtual void ShowIntersitialAd(Action onClosed) => onClosed();
-
-    /// <summary>Shows a rewarded video and runs <paramref name="onRewarded"/> once it has paid; with none ready nothing runs.</summary>
-    public virtual void ShowRewardedAd(Action onRewarded) => Log.Info(NoRewardedVideo);
-
-    /// <summary>An interstitial through the facade, or the move at once when the scene has no facade.</summary>
+    /// <summary>An interstitial through the facade, then <paramref name="onClosed"/>; at once when the scene has no facade.</summary>
     public static void RequestIntersitialAd(Action onClosed)
     {
-        if (instance != null) instance.ShowIntersitialAd(onClosed);
+        if (instance != null) instance.ShowIntersitialAd(false, new EngineEvent(onClosed));
         else onClosed();
     }
 
-    /// <summary>A rewarded video through the facade; with no facade no video plays and nothing is paid.</summary>
+    /// <summary>A rewarded video through the facade; <paramref name="onRewarded"/> runs only once the video has paid.</summary>
     public static void RequestRewardedAd(Action onRewarded)
     {
-        if (instance != null) instance.ShowRewardedAd(onRewarded);
+        if (instance != null) instance.ShowRewardedAd(new EngineEvent(onRewarded), null);
         else Log.Info(NoRewardedVideo);
     }
 }

@@ -19,7 +19,8 @@ internal sealed class RealPortsRun : IDisposable
     /// <summary>What the services asked of the outside world that a test stands in for ("quit").</summary>
     public List<string> Effects { get; } = [];
 
-    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false)
+    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false, Platform.Services.IRewardedVideos? ads = null,
+        bool wholeGame = false)
     {
         settings ??= new Settings();
         Host = new HeadlessHost(paths: paths);
@@ -37,7 +38,10 @@ internal sealed class RealPortsRun : IDisposable
             HasLocalAccounts = Backend.HasLocalAccounts,
             KeepStoresAside = () => Backend.LocalDatabase is { } db && DatabaseFile.CopyAside(db, "before-new-game") is { } copy ? [copy] : [],
             Quit = () => Effects.Add("quit"),
+            Ads = ads ?? Platform.Services.IRewardedVideos.None,
         };
+        // The loading scene and the game scene themselves, or the services' bare stand-in for scene 1.
+        if (wholeGame) GameScenes.Register(Host.Engine.Scenes);
         FirstScene.Register(Host.Engine.Scenes);
         Host.Load(FirstScene.BuildIndex);
     }
