@@ -33,6 +33,7 @@ public static class GamePanels
         RevealPanel.Panel,
         BagPanel.Panel,
         RewardPanels.Panel,
+        SettingsPanel.Panel,
         NoticePanel.Panel,
     ];
 

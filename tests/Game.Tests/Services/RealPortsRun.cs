@@ -19,7 +19,8 @@ internal sealed class RealPortsRun : IDisposable
     /// <summary>What the services asked of the outside world that a test stands in for ("quit").</summary>
     public List<string> Effects { get; } = [];
 
-    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false)
+    /// <param name="wholeGame">registers the game's own scenes, so the run goes on through the loading scene into the game scene</param>
+    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false, bool wholeGame = false)
     {
         settings ??= new Settings();
         Host = new HeadlessHost(paths: paths);
@@ -38,6 +39,7 @@ internal sealed class RealPortsRun : IDisposable
             KeepStoresAside = () => Backend.LocalDatabase is { } db && DatabaseFile.CopyAside(db, "before-new-game") is { } copy ? [copy] : [],
             Quit = () => Effects.Add("quit"),
         };
+        if (wholeGame) GameScenes.Register(Host.Engine.Scenes);
         FirstScene.Register(Host.Engine.Scenes);
         Host.Load(FirstScene.BuildIndex);
     }
