@@ -28,5 +28,6 @@ internal static class AppScenes
         ["crowd"] = CrowdScene.Build,
         [SkirmishTestScene.Name] = SkirmishTestScene.Build,
         [HeroesScene.Name] = HeroesScene.Build,
+        [HomeWorldScene.Name] = HomeWorldScene.Build,
     };
 }

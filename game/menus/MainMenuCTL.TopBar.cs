@@ -12,4 +12,14 @@ public partial class MainMenuCTL
 
     /// <summary>The player's avatar, or the default one for none.</summary>
     public void SetAvatar(SocialPicture? picture) => _UiMainMenu.SetAvatar(picture);
+
+    public void ActiveCastle() => _UiMainMenu.ChangeButtonBottom(1);
+
+    public void ActivePhuBan() => _UiMainMenu.ChangeButtonBottom(2);
+
+    public void ActiveHome() => _UiMainMenu.ChangeButtonBottom(3);
+
+    public void ActiveHeroes() => _UiMainMenu.ChangeButtonBottom(4);
+
+    public void ActiveChat() => _UiMainMenu.ChangeButtonBottom(5);
 }

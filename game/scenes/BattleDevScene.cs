@@ -49,6 +49,7 @@ public static class BattleDevScene
         // The battle covers the screen; the menus' backdrop and strip stand aside.
         context.Roots[MenuBackdropPanel.Name].SetActive(false);
         context.Roots[TopStripPanel.Name].SetActive(false);
+        context.Menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         var driver = new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>();
         driver.world = context.World;
         driver.menu = context.Menu;

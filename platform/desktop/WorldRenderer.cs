@@ -11,7 +11,7 @@ namespace QuietLantern.Platform.Desktop;
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    private static readonly ModelShape[] Shapes = [ModelShape.Box, ModelShape.Cylinder, ModelShape.Sphere, ModelShape.Cone];
+    private static readonly ModelShape[] Shapes = [ModelShape.Box, ModelShape.Cylinder, ModelShape.Sphere, ModelShape.Cone, ModelShape.Wedge, ModelShape.Pyramid];
 
     private readonly ShapeMeshes _meshes = new();
     private readonly ModelShader _shader = new();

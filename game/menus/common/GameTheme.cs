@@ -15,6 +15,8 @@ public static class GameTheme
     public const string UiAtlas = "ui";
     public const string IconAtlas = "icons";
     public const string CardAtlas = "cards";
+    /// <summary>The chests of the idle chest and the missions' point track, and the side menus' arrow.</summary>
+    public const string MissionsAtlas = "missions";
 
     // ---- palette ----
     public static readonly UiColor Backdrop = UiColor.FromHex("1f3324");

@@ -5,4 +5,7 @@ public partial class UiHero
 {
     // The heroes screen fills this: a hero card's details.
     public virtual void ShowInformHeroCard(CardHero card, bool isUnLock, string nameColor) { }
+
+    // The heroes screen fills this: the label of owned heroes over the hero slots.
+    public virtual void SetNumHero() { }
 }

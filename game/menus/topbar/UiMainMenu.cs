@@ -1,3 +1,4 @@
+using QuietLantern.Platform;
 using QuietLantern.Platform.UI;
 using Tavrin.Bridge;
 
@@ -6,6 +7,9 @@ namespace QuietLantern.Game;
 /// <summary>The top bar, the bottom tabs and the player level. The top bar fills it; the player's name labels are kept here already.</summary>
 public partial class UiMainMenu
 {
+    /// <summary>The root of the menu UI; the campaign and a battle hide it.</summary>
+    public GameObject? _PnlMainMenu;
+
     /// <summary>Every label that shows the player's name.</summary>
     public List<UiLabel> _AllTxtName = new();
 
@@ -27,4 +31,7 @@ public partial class UiMainMenu
 
     // The top bar fills this: the castle tab opens with the campaign.
     public virtual void SetUnLockCastle() { }
+
+    // The bottom tabs fill this: tab 1 castle, 2 campaign, 3 home, 4 heroes, 5 chat.
+    public virtual void ChangeButtonBottom(int tab) { }
 }

@@ -96,6 +96,8 @@ public static class BarracksPanel
     public static void Open(MainMenuCTL menu)
     {
         var barracks = menu._UiGamePlay;
+        // The battle covers the menus.
+        menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         barracks._PnlBarrack?.SetActive(true);
         foreach (var page in barracks.AllPnlBarrack) page.SetActive(true);
         if (barracks._GridSoldierBarrack != null) menu._UiCardCtl.CreateAllSoldierCard(barracks._GridSoldierBarrack, Card.InWhere.GamePlay, false, 0, true);

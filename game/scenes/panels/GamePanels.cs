@@ -12,6 +12,11 @@ public static class GamePanels
         TopStripPanel.Panel,
         CardTemplatesPanel.Panel,
         BarracksPanel.Panel,
+        IdleChestPanel.Panel,
+        SideMenusPanel.Panel,
+        MissionsPanel.Panel,
+        SoldierInformPanel.Panel,
+        BuyMoreSlotPanel.Panel,
         NoticePanel.Panel,
     ];
 

@@ -206,6 +206,7 @@ internal static class BehaviourHookCache
         return h;
     });
 
+    // Looked up with the hook's own parameters: OnPause takes the paused flag.
     private static bool Overrides(Type type, string name, params Type[] parameters)
     {
         var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);

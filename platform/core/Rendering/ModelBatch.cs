@@ -10,7 +10,7 @@ namespace QuietLantern.Platform;
 /// </summary>
 public sealed class ModelBatch
 {
-    private const int ShapeCount = 4;
+    private const int ShapeCount = 6;
     private readonly Matrix4x4[][] _instances = new Matrix4x4[ShapeCount * 2][];
     private readonly int[] _counts = new int[ShapeCount * 2];
     private readonly BonePose[] _pose = new BonePose[ModelBones.Count];

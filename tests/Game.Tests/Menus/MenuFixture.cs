@@ -21,11 +21,15 @@ public sealed class MenuFixture : IDisposable
     public MainMenuCTL Menu => Scene.Menu;
     public RecordingMissions Missions { get; } = new();
     public RecordingGamePlay GamePlay { get; } = new();
+    private readonly bool _realMissions;
 
     /// <param name="prepare">changes the new player's profile before the scene is built (roster, level, flags)</param>
     /// <param name="beforeStart">runs once the scene stands, before its start-up (0.01 s later) has run</param>
-    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null)
+    /// <param name="realMissions">keeps the scene's own missions panel instead of the recording one</param>
+    /// <param name="record">the backend's reply at start: "{}" starts a new player, a stored record a returning one</param>
+    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null, bool realMissions = false, string record = "{}")
     {
+        _realMissions = realMissions;
         Host = new HeadlessHost(1080, 1920);
         GameServices.Reset();
         GameServices.Paths = Host.Paths;
@@ -36,7 +40,7 @@ public sealed class MenuFixture : IDisposable
         GameController.instance = Profile;
         Host.Engine.OnDispose(static () => GameController.instance = null);
         Host.EmptyScene();
-        Profile.OnDataUserLoaded("{}");
+        Profile.OnDataUserLoaded(record);
         prepare?.Invoke(Profile);
         Host.Scene(0, "Game", _ => Scene = GameScene.BuildScene(Profile, TextResources.Default));
         Host.Load(0);
@@ -54,7 +58,7 @@ public sealed class MenuFixture : IDisposable
         GamePlay._GridSoldierBarrack = built._GridSoldierBarrack;
         GamePlay.AllPnlBarrack.AddRange(built.AllPnlBarrack);
         menu._UiGamePlay = GamePlay;
-        menu._UiMission = Missions;
+        if (!_realMissions) menu._UiMission = Missions;
     }
 
     /// <summary>Soldier cards as (type, level, cell), ids from 0.</summary>

@@ -45,6 +45,21 @@ public sealed class FakeProfileBackend(HeadlessHost host) : IProfileBackend
 
     /// <summary>The slices that carried keys (the start-up reads are empty).</summary>
     public List<OrderedDictionary<string, object>> Pushes => Sent.Where(d => d.Count > 0).ToList();
+
+    /// <summary>The record the backend would hold: every slice merged in order, later keys over earlier ones, as JSON text.</summary>
+    public string Record()
+    {
+        var merged = new System.Text.Json.Nodes.JsonObject();
+        foreach (var slice in Sent)
+            foreach (var (key, value) in slice)
+                merged[key] = value switch
+                {
+                    int i => System.Text.Json.Nodes.JsonValue.Create(i),
+                    long l => System.Text.Json.Nodes.JsonValue.Create(l),
+                    _ => System.Text.Json.Nodes.JsonValue.Create(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)),
+                };
+        return merged.ToJsonString();
+    }
 }
 
 /// <summary>A headless engine with a temporary preference store, the shipped design tables and a scripted backend.</summary>
