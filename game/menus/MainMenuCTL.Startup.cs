@@ -58,7 +58,7 @@ public partial class MainMenuCTL : ISocialProfileView
         _uiCampaign.CreateDotMap();
         SetIfPassDay();
         // Purchases delivered before the scene was up are granted now, once the rest of the start-up stands.
-        _UiShop.ConnectStore();
+        _UiShop.ConnectToScene();
     }
 
     /// <summary>

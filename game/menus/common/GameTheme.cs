@@ -17,6 +17,8 @@ public static class GameTheme
     public const string CardAtlas = "cards";
     /// <summary>The chests of the idle chest and the missions' point track, and the side menus' arrow.</summary>
     public const string MissionsAtlas = "missions";
+    /// <summary>The shop's packs, chests, offers and the free chest's two faces.</summary>
+    public const string ShopAtlas = "shop";
 
     // ---- palette ----
     public static readonly UiColor Backdrop = UiColor.FromHex("1f3324");

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using QuietLantern.Game.Data;
 using QuietLantern.Platform;
 
@@ -36,12 +35,6 @@ public partial class UiShop
         });
     }
 
-    /// <summary>The count-down's text: hours, minutes and seconds, each at least two digits, joined by ":".</summary>
-    public static string CountDownText(int seconds) =>
-        (seconds / 3600).ToString("00", CultureInfo.InvariantCulture) + ":" +
-        (seconds % 3600 / 60).ToString("00", CultureInfo.InvariantCulture) + ":" +
-        (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
-
     // A routine that ends before its first wait (nothing to wait for) has already cleared the handle: a finished
     // handle must not be kept, or the free chest could never be claimed again.
     private void StartCountDownFreeChest()
@@ -59,14 +52,14 @@ public partial class UiShop
             var seconds = Math.Min(FreeChestWaitSeconds, FreeChestWaitSeconds - Gc.GetSecondCountDownFreeChest());
             if (_TxtTimeCountDownFreeChest != null)
             {
-                _TxtTimeCountDownFreeChest.Text = CountDownText(Math.Max(0, seconds));
+                _TxtTimeCountDownFreeChest.Text = CountDown.HhMmSs(Math.Max(0, seconds));
                 _TxtTimeCountDownFreeChest.GameObject.SetActive(true);
             }
             while (seconds > 0)
             {
                 yield return new WaitForRealSeconds(1);
                 seconds--;
-                if (_TxtTimeCountDownFreeChest != null) _TxtTimeCountDownFreeChest.Text = CountDownText(seconds);
+                if (_TxtTimeCountDownFreeChest != null) _TxtTimeCountDownFreeChest.Text = CountDown.HhMmSs(seconds);
             }
         }
         _CoroCountDownFreeChest = null;

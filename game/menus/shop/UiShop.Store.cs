@@ -53,8 +53,14 @@ public partial class UiShop
         _canPushDataToSv = true;
     }
 
-    /// <summary>The game scene is up: deliveries are granted from now on (those that waited, at once).</summary>
-    public void ConnectStore()
+    /// <summary>The scene is up: the shop joins the flush point of deferred pushes, and store deliveries are granted from now on (those that waited, at once).</summary>
+    public void ConnectToScene()
+    {
+        Menu.JoinDeferredPushes(PushIfChanged);
+        ConnectStore();
+    }
+
+    private void ConnectStore()
     {
         if (ServiceController.instance?.Inapp is not { } store) return;
         _ledger ??= new ShopPurchaseLedger(this);
@@ -80,7 +86,8 @@ public partial class UiShop
     /// <summary>The profile's record of granted transactions, and the push that sends a grant with its record at once.</summary>
     private sealed class ShopPurchaseLedger(UiShop shop) : IPurchaseLedger
     {
-        public bool CanGrant(string productId) => GiftsOf(productId) != null;
+        // Until the reward path can pay, a delivery stays pending rather than be recorded with nothing paid.
+        public bool CanGrant(string productId) => GiftsOf(productId) != null && MainMenuCTL._instance is { _uiGiftPanel2.CanPay: true };
 
         public bool IsGranted(string transactionId) => GameController.instance?.IsHavePurchase(transactionId) ?? false;
 

@@ -17,6 +17,7 @@ public static class GamePanels
         MissionsPanel.Panel,
         SoldierInformPanel.Panel,
         BuyMoreSlotPanel.Panel,
+        ShopPanel.Panel,
         NoticePanel.Panel,
     ];
 
