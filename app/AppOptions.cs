@@ -9,7 +9,7 @@ internal sealed class AppOptions
         usage: quiet-lantern [options]
           --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test,
                               or one panel of the game scene as panel:NAME (panel:TopStrip, panel:Cards, ...)
-          --battle N          open campaign level N with the profile's roster: deploy it, Enter fights
+          --battle N          open campaign level N with the profile's roster: deploy, fight, win or lose
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG

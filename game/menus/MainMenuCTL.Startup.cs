@@ -63,12 +63,12 @@ public partial class MainMenuCTL : ISocialProfileView
 
     /// <summary>
     /// Pays the daily gift on the first start of a new day and pushes it at once (nothing else would, so a kill before
-    /// the next push would lose it). Until rewards can be paid the day's flag stays raised, so the gift waits.
+    /// the next push would lose it).
     /// </summary>
     public void SetIfPassDay()
     {
         var gc = GameController.instance;
-        if (gc == null || !gc.IsPassDay || !_uiGiftPanel2.CanPay) return;
+        if (gc == null || !gc.IsPassDay) return;
         gc.IsPassDay = false;
         GetGift(new List<Gift>(gc.DailyGiftList), true, true, false);
         gc.PushDataToSV(TypePushData.GiftCode);

@@ -36,6 +36,8 @@ public static class PanelDevScene
     {
         var profile = ScratchProfile.Create();
         profile.OnDataUserLoaded("{}");
+        // The first day's gift is taken: its reward panel would cover the panel shown.
+        profile.IsPassDay = false;
         profile.Gold = 12500;
         profile.Diamond = 340;
         var soldiers = profile.dataUserDisposeTroop.disposeSoliders;

@@ -62,7 +62,8 @@ public abstract partial class Hero
         else castUltimate = true;
     }
 
-    private bool IsFree => CharacterInfo.StateCharacter == StateCharacter.Move && CharacterAnimation.IsInState(CharacterAnimation.RunId);
+    /// <summary>Walking and back in "Run": nothing under way that a cast would cut short.</summary>
+    public bool IsFree => CharacterInfo.StateCharacter == StateCharacter.Move && CharacterAnimation.IsInState(CharacterAnimation.RunId);
 
     private void CastUltimate()
     {

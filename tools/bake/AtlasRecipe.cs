@@ -49,6 +49,8 @@ internal sealed class ShapeRecipe
     [JsonPropertyName("fill")] public string Fill { get; set; } = "#ffffff";
     /// <summary>Bottom colour of the gradient; the top colour when absent.</summary>
     [JsonPropertyName("fill2")] public string? Fill2 { get; set; }
+    /// <summary>"radial": the fill runs from the centre (fill) to the edge (fill2) instead of top to bottom (glows).</summary>
+    [JsonPropertyName("gradient")] public string? Gradient { get; set; }
     [JsonPropertyName("stroke")] public string? Stroke { get; set; }
     [JsonPropertyName("strokeWidth")] public float StrokeWidth { get; set; }
     /// <summary>A second, inner line (a trim) inset from the outer stroke.</summary>

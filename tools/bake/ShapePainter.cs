@@ -29,8 +29,10 @@ internal static class ShapePainter
 
         using (var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, shape.Height),
-                [SKColor.Parse(shape.Fill), SKColor.Parse(shape.Fill2 ?? shape.Fill)], SKShaderTileMode.Clamp);
+            SKColor[] colours = [SKColor.Parse(shape.Fill), SKColor.Parse(shape.Fill2 ?? shape.Fill)];
+            fill.Shader = shape.Gradient == "radial"
+                ? SKShader.CreateRadialGradient(new SKPoint(shape.Width / 2f, shape.Height / 2f), Math.Min(shape.Width, shape.Height) / 2f, colours, SKShaderTileMode.Clamp)
+                : SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, shape.Height), colours, SKShaderTileMode.Clamp);
             canvas.DrawRoundRect(body, fill);
         }
         if (shape.Gloss > 0)

@@ -20,6 +20,9 @@ public static class GameTheme
     /// <summary>The shop's packs, chests, offers and the free chest's two faces.</summary>
     public const string ShopAtlas = "shop";
 
+    /// <summary>The battle HUD's switches, the tabs, and the item icons of the bag and the rewards.</summary>
+    public const string HudAtlas = "hud";
+
     // ---- palette ----
     public static readonly UiColor Backdrop = UiColor.FromHex("1f3324");
     public static readonly UiColor Ink = UiColor.FromHex("1d2130");
@@ -89,4 +92,9 @@ public static class GameTheme
     public const float CounterIcon = 76f;
     /// <summary>One card cell of a card grid (a card at its list size plus the gap).</summary>
     public static readonly Vector2 CardCell = new(118f, 158f);
+
+    /// <summary>One cell of a reward or bag grid (item cells and the reward cards share it), before the grid's scale.</summary>
+    public static readonly Vector2 ItemCell = new(112f, 128f);
+    /// <summary>The scale of the containers of the item and reward grids.</summary>
+    public const float ItemGridScale = 1.6f;
 }

@@ -11,4 +11,13 @@ public partial class UiCampaign
 
     // The campaign map fills this: the battle of the current campaign level is set up.
     public virtual void CampaignStart() { }
+
+    // The campaign map fills this: the map closes (the battle's home button).
+    public virtual void UnActivePnlCamp() { }
+
+    // The campaign map fills this: dots, camera and marker brought up to date.
+    public virtual void SetMapAgain(bool Start) { }
+
+    // The campaign map fills this: from the deployment back to the map.
+    public virtual void BackPnlFight() { }
 }

@@ -86,8 +86,7 @@ public partial class UiShop
     /// <summary>The profile's record of granted transactions, and the push that sends a grant with its record at once.</summary>
     private sealed class ShopPurchaseLedger(UiShop shop) : IPurchaseLedger
     {
-        // Until the reward path can pay, a delivery stays pending rather than be recorded with nothing paid.
-        public bool CanGrant(string productId) => GiftsOf(productId) != null && MainMenuCTL._instance is { _uiGiftPanel2.CanPay: true };
+        public bool CanGrant(string productId) => GiftsOf(productId) != null;
 
         public bool IsGranted(string transactionId) => GameController.instance?.IsHavePurchase(transactionId) ?? false;
 

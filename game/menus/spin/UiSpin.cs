@@ -5,4 +5,7 @@ public partial class UiSpin
 {
     // The wheel fills this: the home screen's dot when a spin is free.
     public virtual void ShowNotificationIfHaveSpin() { }
+
+    // The wheel fills this: its spin buttons after the tickets changed.
+    public virtual void SetBtnSpin() { }
 }

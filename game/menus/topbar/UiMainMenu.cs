@@ -32,6 +32,12 @@ public partial class UiMainMenu
     // The top bar fills this: the castle tab opens with the campaign.
     public virtual void SetUnLockCastle() { }
 
+    /// <summary>The currency bar.</summary>
+    public GameObject? _PnlCoin;
+
+    /// <summary>Shows or hides the currency bar.</summary>
+    public void SetActivePnlCoin(bool active) => _PnlCoin?.SetActive(active);
+
     // The bottom tabs fill this: tab 1 castle, 2 campaign, 3 home, 4 heroes, 5 chat.
     public virtual void ChangeButtonBottom(int tab) { }
 }

@@ -8,4 +8,7 @@ public partial class UiTutorial
 
     // The tutorial fills this: the set-the-flag hint of the fight.
     public virtual void UnActivePnlTutorialSetflagInGame(bool active) { }
+
+    // The tutorial fills this: its pointer panel hidden.
+    public virtual void UnActiveTutorial() { }
 }

@@ -12,7 +12,7 @@ public static class MenuBackdropPanel
 
     private static GameObject Build(GameSceneContext context)
     {
-        var backdrop = UiFactory.Sprite(context.UiRoot, "PnlMenuBackdrop", GameTheme.UiAtlas, "White", Vector2.Zero,
+        var backdrop = UiFactory.Sprite(PanelParts.MenuRoot(context), "PnlMenuBackdrop", GameTheme.UiAtlas, "White", Vector2.Zero,
             new Vector2(UiCanvas.Width, UiCanvas.Height), 0, GameTheme.Backdrop);
         // A faint lantern in the middle of the empty home screen.
         UiFactory.Sprite(backdrop.Transform, "Lantern", GameTheme.IconAtlas, "sun", new Vector2(0, 80), new Vector2(420, 420), 1,

@@ -5,7 +5,7 @@ using QuietLantern.Platform.UI;
 namespace QuietLantern.Game.Scenes;
 
 /// <summary>Pieces the menu panels share: a modal root over a veil, framed boxes, buttons with an icon, bars and clipped scrolling lists.</summary>
-public static class PanelParts
+public static partial class PanelParts
 {
     /// <summary>The menu UI's root (<see cref="UiMainMenu._PnlMainMenu"/>), made by the first panel that lives under it.</summary>
     public static Transform MenuRoot(GameSceneContext context)

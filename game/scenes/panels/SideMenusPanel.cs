@@ -36,7 +36,7 @@ public static class SideMenusPanel
             new Vector2(40, 40), 14, GameTheme.Bad);
         dot.GameObject.SetActive(false);
         menu._UiMission._SpriteNotification = dot.GameObject;
-        PanelParts.IconButton(right, "BtnBag", "backpack", HomeTexts.Bag, Row(1), ButtonSize, () => { });
+        PanelParts.IconButton(right, "BtnBag", "backpack", HomeTexts.Bag, Row(1), ButtonSize, menu.ActivePnlBag);
         PanelParts.IconButton(right, "BtnShop", "shop", ShopTexts.Title, Row(2), ButtonSize, menu.ActivePnlShop);
 
         var (left, leftArrow, leftTween) = Column(root.Transform, "ScrollLeft", -1, menu.OnOffScrollLeft, menu.EndScrollLeft);

@@ -14,6 +14,8 @@ public static class TopStripPanel
     public static readonly Vector2 CoinAt = new(150, 0);
     public static readonly Vector2 DiamondAt = new(400, 0);
     public static readonly Vector2 CounterSize = new(230, 84);
+    /// <summary>Over the battle's roll panel, under the pause panel and the pop-ups.</summary>
+    public const int Depth = 47;
 
     private static GameObject Build(GameSceneContext context)
     {
@@ -21,6 +23,9 @@ public static class TopStripPanel
         var strip = UiFactory.Sprite(context.UiRoot, "PnlTopStrip", GameTheme.UiAtlas, GameTheme.Strip.Sprite,
             new Vector2(0, UiCanvas.Height / 2f - GameTheme.TopStripHeight / 2f), new Vector2(UiCanvas.Width, GameTheme.TopStripHeight), 30, GameTheme.Strip.Tint);
         strip.Interactive = true;
+        // The currency bar: it also shows over the in-battle roll.
+        strip.GameObject.AddComponent<UiPanel>().Depth = Depth;
+        menu._UiMainMenu._PnlCoin = strip.GameObject;
         var t = strip.Transform;
 
         UiFactory.Sprite(t, "Avatar", GameTheme.IconAtlas, "person", new Vector2(-470, 0), new Vector2(84, 84), 31, GameTheme.TextMuted);

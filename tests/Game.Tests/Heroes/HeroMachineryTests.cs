@@ -189,4 +189,30 @@ public sealed class HeroMachineryTests
         for (int id = 0; id < 6; id++)
             Assert.Equal(data.GetDataHero(id)!.name.Replace(" ", ""), FightFixture.Content.Heroes[id].Kind);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_per_frame_step_allocates_nothing_fighting_or_waiting_for_its_ultimate(bool waiting)
+    {
+        using var f = new HeroFixture();
+        var hero = f.Hero<Psamtik>();
+        for (int i = 0; i < 6; i++) f.Soldier(0, TypePlayer.Player2, i - 3, 6, hp: 1e6f);
+        f.StartAndOpen(hero);
+        f.Host.RunFor(3);
+        if (waiting)
+        {
+            hero.SetState(StateCharacter.Attack);
+            hero.Skill4();
+        }
+        long allocated = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            hero.Move();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Host.Step();
+        }
+        Assert.Equal(0, allocated);
+    }
 }

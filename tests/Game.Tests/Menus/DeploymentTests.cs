@@ -236,7 +236,7 @@ public class DeploymentTests
     public void With_the_hero_page_shown_instead_a_squad_does_not_turn_into_a_card()
     {
         using var f = Battle(5, [(0, 2, 3)]);
-        f.Menu._UiGamePlay.AllPnlBarrack[UiGamePlay.SoldierPage].SetActive(false);
+        f.Menu._UiGamePlay.ShowBarrackTab(1);
         var heroes = MenuFixture.At(f.Menu._UiGamePlay.AllPnlBarrack[UiGamePlay.HeroPage].GetComponent<Platform.UI.Widget>()!);
         f.Drag(AtSquad(f, 3), heroes, frames: 20, beforeRelease: () => Assert.Null(f.Menu._DragCardCurrent));
         // Let go over the list, the squad goes back to its cell.
@@ -295,7 +295,7 @@ public class DeploymentTests
         using (f)
         {
             ManagerOf(f).OnPreStart();
-            BarracksPanel.Open(f.Menu);
+            BarracksPanel.Open(f.Menu, 1);
             Troop.PressedDisposeBtn();
             f.Host.Step(60);
             var slot = ManagerOf(f).parentHero1[0];

@@ -22,14 +22,18 @@ public sealed class MenuFixture : IDisposable
     public RecordingMissions Missions { get; } = new();
     public RecordingGamePlay GamePlay { get; } = new();
     private readonly bool _realMissions;
+    private readonly bool _realBattlePanels;
 
     /// <param name="prepare">changes the new player's profile before the scene is built (roster, level, flags)</param>
     /// <param name="beforeStart">runs once the scene stands, before its start-up (0.01 s later) has run</param>
     /// <param name="realMissions">keeps the scene's own missions panel instead of the recording one</param>
     /// <param name="record">the backend's reply at start: "{}" starts a new player, a stored record a returning one</param>
-    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null, bool realMissions = false, string record = "{}")
+    /// <param name="realBattlePanels">keeps the scene's own battle panels instead of the recording stand-in</param>
+    public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null, bool realMissions = false, string record = "{}",
+        bool realBattlePanels = false)
     {
         _realMissions = realMissions;
+        _realBattlePanels = realBattlePanels;
         Host = new HeadlessHost(1080, 1920);
         GameServices.Reset();
         GameServices.Paths = Host.Paths;
@@ -41,6 +45,8 @@ public sealed class MenuFixture : IDisposable
         Host.Engine.OnDispose(static () => GameController.instance = null);
         Host.EmptyScene();
         Profile.OnDataUserLoaded(record);
+        // A new player's first day's gift counts as paid, so its reward panel does not cover the screen; a test raises the flag to see it.
+        if (record == "{}") Profile.IsPassDay = false;
         prepare?.Invoke(Profile);
         Host.Scene(0, "Game", _ => Scene = GameScene.BuildScene(Profile, TextResources.Default));
         Host.Load(0);
@@ -52,13 +58,14 @@ public sealed class MenuFixture : IDisposable
     /// <summary>The recording panels replace the empty ones, keeping the references the scene filled.</summary>
     public void Keep(MainMenuCTL menu)
     {
+        if (!_realMissions) menu._UiMission = Missions;
+        if (_realBattlePanels) return;
         var built = menu._UiGamePlay;
         GamePlay._PnlBarrack = built._PnlBarrack;
         GamePlay._GridHeroBarrack = built._GridHeroBarrack;
         GamePlay._GridSoldierBarrack = built._GridSoldierBarrack;
         GamePlay.AllPnlBarrack.AddRange(built.AllPnlBarrack);
         menu._UiGamePlay = GamePlay;
-        if (!_realMissions) menu._UiMission = Missions;
     }
 
     /// <summary>Soldier cards as (type, level, cell), ids from 0.</summary>

@@ -83,7 +83,6 @@ public class MenuServicesTests
     private sealed class StandInRewards : UiGiftPanel2
     {
         public readonly List<(int Count, bool Show, bool Recycle, bool Second)> Paid = new();
-        public override bool CanPay => true;
         public override void GetGift(List<Gift> gifts, bool showPanelGift, bool isRecycle, bool ShowPnlGift2) =>
             Paid.Add((gifts.Count, showPanelGift, isRecycle, ShowPnlGift2));
     }
@@ -108,12 +107,14 @@ public class MenuServicesTests
     }
 
     [Fact]
-    public void Without_a_reward_path_the_daily_gift_waits_for_a_later_start()
+    public void The_daily_gift_is_paid_through_the_reward_path_and_shown_on_the_first_reward_panel()
     {
         using var f = new MenuFixture(gc => gc.IsPassDay = true);
-        Assert.True(f.Profile.IsPassDay);
-        var giftSlice = f.Profile.BuildSlice(TypePushData.GiftCode)!.Keys;
-        Assert.DoesNotContain(f.Backend.Pushes, d => d.Keys.SequenceEqual(giftSlice));
+        Assert.False(f.Profile.IsPassDay);
+        Assert.True(f.Menu._uiGiftPanel2._PnlUiGift!.ActiveSelf);
+        Assert.False(f.Menu._uiGiftPanel2._PnlUiGift2!.ActiveSelf);
+        var shown = f.Menu._uiGiftPanel2._GridParentGfit!.Transform.ChildCount;
+        Assert.Equal(f.Profile.DailyGiftList.Count(g => g.Amount > 0), shown);
     }
 
     /// <summary>The top bar, recording the avatar it is given.</summary>

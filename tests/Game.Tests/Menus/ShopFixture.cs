@@ -73,8 +73,6 @@ public sealed class RecordingShopGifts : UiGiftPanel2
 {
     public readonly List<(List<Gift> Gifts, bool Show, bool Recycle, bool Panel2)> Paid = new();
 
-    public override bool CanPay => true;
-
     public override void GetGift(List<Gift> gifts, bool showPanelGift, bool isRecycle, bool ShowPnlGift2) =>
         Paid.Add((new List<Gift>(gifts), showPanelGift, isRecycle, ShowPnlGift2));
 

@@ -122,7 +122,8 @@ public class SoldierPurchaseTests
         Assert.Equal((0, 3), (home.CurrentBuyAmountSoldier, home.MaxCanBuySoldier));
         var push = Assert.Single(f.Backend.Pushes);
         Assert.Equal(f.Profile.BuildSlice(TypePushData.Soldier)!.Keys, push.Keys);
-        Assert.Contains("\"2_0_2_-1_0\"", (string)push[GameController.Keys.DisposeSolider]);
+        // Bought cards take the free cells of the grid (the first open ones, 2, 3 and 4 on the early levels), in the record only.
+        Assert.Contains("\"2_0_2_2_0\"", (string)push[GameController.Keys.DisposeSolider]);
     }
 
     [Fact]
