@@ -86,7 +86,8 @@ public partial class UiShop
     /// <summary>The profile's record of granted transactions, and the push that sends a grant with its record at once.</summary>
     private sealed class ShopPurchaseLedger(UiShop shop) : IPurchaseLedger
     {
-        public bool CanGrant(string productId) => GiftsOf(productId) != null;
+        // An empty list (its design table could not be read) would record the transaction with nothing paid.
+        public bool CanGrant(string productId) => GiftsOf(productId) is { Count: > 0 };
 
         public bool IsGranted(string transactionId) => GameController.instance?.IsHavePurchase(transactionId) ?? false;
 

@@ -239,6 +239,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void AProductWhoseListCouldNotBeReadStaysPendingUnrecorded()
+    {
+        using var f = Open();
+        var kept = new List<Gift>(f.Profile._BronzeChest);
+        f.Profile._BronzeChest.Clear();
+        try
+        {
+            var tx = f.Store.Deliver("ql_bronzechest");
+            Assert.Empty(f.Gifts.Paid);
+            Assert.False(f.Profile.IsHavePurchase(tx));
+            Assert.Single(f.Store.Pending);
+        }
+        finally
+        {
+            f.Profile._BronzeChest.AddRange(kept);
+        }
+    }
+
+    [Fact]
     public void ADeliveryWhileNoGameSceneIsUpWaitsAndIsGrantedWhenOneIs()
     {
         using var f = new ShopFixture();

@@ -42,7 +42,8 @@ public sealed class PurchaseRestartTests
 
     private static RealPortsRun StartGame(AppPaths paths, Func<Action<Action>, IStore> store)
     {
-        var run = new RealPortsRun(paths, wholeGame: true, store: store, ads: new StandInRewardedVideos());
+        // The shipped settings: the design tables' cipher settings among them.
+        var run = new RealPortsRun(paths, Settings.Load(paths), wholeGame: true, store: store, ads: new StandInRewardedVideos());
         Assert.True(run.RunUntil(() => run.Scene == GameScene.BuildIndex && MainMenuCTL._instance != null, 60));
         // The scene's start-up (0.01 s later).
         run.Host.RunFor(0.5);
@@ -96,6 +97,58 @@ public sealed class PurchaseRestartTests
 
         // A third start changes nothing.
         using (StartGame(paths)) Assert.Equal(diamondsBefore + 550, GameController.instance!.Diamond);
+    }
+
+    private static void Answer(RealPortsRun run, string button)
+    {
+        run.Host.Step();
+        Assert.True(Dialog.IsShown);
+        run.Host.Click(UiCamera.WindowPointOf(Dialog.Transform.Find(button)!.GameObject.GetComponent<Widget>()!));
+        run.Host.Step(3);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstDayOfPurchasesInTheSandboxStore()
+    {
+        var paths = AppPaths.CreateTemporary();
+        string player;
+        using (var run = StartGame(paths))
+        {
+            player = BrigdePlayfab.instance!.IDPlayer;
+            var menu = MainMenuCTL._instance!;
+            var gc = GameController.instance!;
+            menu.ActivePnlShop();
+            var diamonds = gc.Diamond;
+            menu.BuyGoldOrDiamond(1, QuietLantern.Game.Data.TypeCost.Diamond);
+            Answer(run, "Buy");
+            Assert.Equal(diamonds + 550, gc.Diamond);
+
+            var (gold, cards) = (gc.Gold, gc.dataUserDisposeTroop.disposeSoliders.Count);
+            menu.BuyBronzeChest();
+            Answer(run, "Cancel");
+            Assert.Equal((gold, cards), (gc.Gold, gc.dataUserDisposeTroop.disposeSoliders.Count));
+
+            menu.BuyBeginPack();
+            Answer(run, "Buy");
+            Assert.Equal(gold + 20000, gc.Gold);
+            Assert.Equal(cards + 1, gc.dataUserDisposeTroop.disposeSoliders.Count);
+            menu.BuyBeginPack();
+            run.Host.Step();
+            Assert.True(Dialog.SaysOwned);
+            Assert.Equal("", Dialog.PriceText);
+            Answer(run, "Ok");
+            Assert.Equal(gold + 20000, gc.Gold);
+
+            BridgeController.instance!.RestorePurchase();
+            run.Host.Step(3);
+            Assert.Equal(gold + 20000, gc.Gold);
+            Assert.Equal(2, gc.sPurchasesSave.Split('/', StringSplitOptions.RemoveEmptyEntries).Length);
+            Assert.True(run.RunUntil(() => run.Outbox.PendingKeys == 0 && !run.Outbox.InFlight));
+        }
+        var backend = new GameBackend(paths.DataDir, "1.0.4");
+        var events = backend.Analytics.All().Where(e => e.PlayerId == player).Select(e => e.Name + " " + e.Parameters).ToList();
+        Assert.Equal(["ql_buydiamond499 {}", "muahang {\"thoigianmua\":1}", "ql_beginpack {}"], events.Where(e => e.StartsWith("ql_", StringComparison.Ordinal) || e.StartsWith("muahang", StringComparison.Ordinal)));
+        Assert.Equal(2, ((string)BackendRecord(paths, player)["Purchases"]!).Split('/', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
     /// <summary>The sandbox store, with every confirmation lost (the process died before the store heard it).</summary>
