@@ -20,5 +20,9 @@ public sealed class BtnBuyDiamondOrGoldInShop : Behaviour
         if (_TxtGet != null) _TxtGet.Text = amount;
     }
 
-    public void Buy() => MainMenuCTL._instance?.BuyGoldOrDiamond(ID, typeCost);
+    public void Buy()
+    {
+        MainMenuCTL._instance?.PlaySoundBtn();
+        MainMenuCTL._instance?.BuyGoldOrDiamond(ID, typeCost);
+    }
 }

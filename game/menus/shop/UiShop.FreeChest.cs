@@ -9,6 +9,7 @@ public partial class UiShop
 {
     public void BuyFreeChest()
     {
+        Menu.PlaySoundBtn();
         if (Gc.ChestFreeAmount <= 0 || _CoroCountDownFreeChest != null) return;
         RequestRewardedVideo(() =>
         {
@@ -24,6 +25,7 @@ public partial class UiShop
 
     public void BuyFreeGold()
     {
+        Menu.PlaySoundBtn();
         if (Gc.GoldBuyInShopFreeAmount <= 0) return;
         RequestRewardedVideo(() =>
         {

@@ -20,23 +20,25 @@ public partial class UiShop
                 PurchaseProduct(ProductId(diamond ? DiamondWord : CoinWord, offer.Cost));
                 return;
             case TypeCostInShop.Diamond:
-                if (offer.Cost <= Gc.Diamond) Menu.SetCoin(-(int)offer.Cost, TypeCost.Diamond, 0);
-                else
-                {
-                    Menu.ShowNotification(NoticeTexts.NotEnoughDiamond);
-                    gifts.Clear();
-                }
+                if (!Pay(offer.Cost, TypeCost.Diamond, Gc.Diamond, NoticeTexts.NotEnoughDiamond)) gifts.Clear();
                 break;
             case TypeCostInShop.Coin:
-                if (offer.Cost <= Gc.Gold) Menu.SetCoin(-(int)offer.Cost, TypeCost.Gold, 0);
-                else
-                {
-                    Menu.ShowNotification(NoticeTexts.NotEnoughGold);
-                    gifts.Clear();
-                }
+                if (!Pay(offer.Cost, TypeCost.Gold, Gc.Gold, NoticeTexts.NotEnoughGold)) gifts.Clear();
                 break;
         }
         if (gifts.Count > 0) Menu.GetGift(gifts, true, true, false);
+    }
+
+    // The cost (truncated to whole units) when the balance covers it; otherwise the notice, and nothing is paid.
+    private static bool Pay(float cost, TypeCost currency, int balance, string notice)
+    {
+        if (cost <= balance)
+        {
+            Menu.SetCoin(-(int)cost, currency, 0);
+            return true;
+        }
+        Menu.ShowNotification(notice);
+        return false;
     }
 
     public const string DiamondWord = "diamond";

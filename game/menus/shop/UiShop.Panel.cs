@@ -13,6 +13,7 @@ public partial class UiShop
     public void ActivePnlShop()
     {
         if (_PnlShop == null) return;
+        Menu.PlaySoundBtn();
         if (_PnlShop.ActiveSelf)
         {
             _PnlShop.SetActive(false);
@@ -53,6 +54,7 @@ public partial class UiShop
 
     private static void OpenPolicyPage(string path)
     {
+        Menu.PlaySoundBtn();
         var ports = ServicePorts.Current;
         var site = (ports?.Settings ?? GameServices.Settings).GetString(ShopTexts.PolicySiteSetting, "");
         if (site.Length == 0)

@@ -13,13 +13,19 @@ public partial class UiShop
 {
     private ShopPurchaseLedger? _ledger;
 
-    public void BuyBeginPack() => PurchaseProduct(PurchaseCode.nonConsumableID_0);
+    public void BuyBeginPack() => ButtonPurchase(PurchaseCode.nonConsumableID_0);
 
-    public void BuyBronzeChest() => PurchaseProduct(PurchaseCode.consumableID_0);
+    public void BuyBronzeChest() => ButtonPurchase(PurchaseCode.consumableID_0);
 
-    public void BuySliverChest() => PurchaseProduct(PurchaseCode.consumableID_1);
+    public void BuySliverChest() => ButtonPurchase(PurchaseCode.consumableID_1);
 
-    public void BuyGoldChest() => PurchaseProduct(PurchaseCode.consumableID_2);
+    public void BuyGoldChest() => ButtonPurchase(PurchaseCode.consumableID_2);
+
+    private void ButtonPurchase(string productId)
+    {
+        Menu.PlaySoundBtn();
+        PurchaseProduct(productId);
+    }
 
     /// <summary>The gifts a product pays (the starter pack, a chest, or the Dollar offer whose identifier matches); null when the shop sells no such product.</summary>
     public static List<Gift>? GiftsOf(string productId)
