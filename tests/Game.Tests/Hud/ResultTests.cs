@@ -15,10 +15,11 @@ public class ResultTests
     {
         public int Videos;
 
-        public override void ShowRewardedAd(Action onRewarded)
+        public override bool ShowRewardedAd(EngineEvent? onRewarded, EngineEvent? onClosed)
         {
             Videos++;
-            onRewarded();
+            onRewarded?.Invoke();
+            return true;
         }
     }
 
