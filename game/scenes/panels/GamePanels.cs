@@ -30,6 +30,7 @@ public static class GamePanels
         SummonPanel.Panel,
         UpgradeHeroPanel.Panel,
         ConstruePanel.Panel,
+        ShopPanel.Panel,
         RevealPanel.Panel,
         BagPanel.Panel,
         RewardPanels.Panel,
