@@ -27,12 +27,19 @@ public static class BattleDevScene
             soldiers = real.GetStringArray(GameController.Keys.DisposeSolider, []);
             heroes = real.GetStringArray(GameController.Keys.DisposeHero, []);
         }
-        var profile = ScratchProfile.Create(store =>
+        // A new player's profile (money, card slots, the first buildings), holding the stored roster.
+        var profile = ScratchProfile.Create();
+        profile.OnDataUserLoaded("{}");
+        profile.IsPassDay = false;
+        if (soldiers.Length > 0 || heroes.Length > 0)
         {
+            profile.dataUserDisposeTroop.disposeSoliders.Clear();
+            profile.dataUserDisposeTroop.disposeHeros.Clear();
+            var store = GameServices.Preferences;
             store.SetStringArray(GameController.Keys.DisposeSolider, soldiers);
             store.SetStringArray(GameController.Keys.DisposeHero, heroes);
-        });
-        profile.LoadUserDisposeTroop(false);
+            profile.LoadUserDisposeTroop(false);
+        }
         var roster = profile.dataUserDisposeTroop.disposeSoliders;
         if (roster.Count == 0)
         {
