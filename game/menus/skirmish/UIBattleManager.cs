@@ -14,4 +14,7 @@ public partial class UIBattleManager : Behaviour
 
     // The skirmish fills this: its soldiers start (again) behind the home screen.
     public virtual void OnStart() { }
+
+    // The skirmish fills this: its soldiers go back to the pool.
+    public virtual void RecycleSoliderUI() { }
 }

@@ -8,8 +8,8 @@ public static class GamePanels
 {
     public static readonly IReadOnlyList<GamePanel> All =
     [
-        MenuBackdropPanel.Panel,
         TopStripPanel.Panel,
+        TabsPanel.Panel,
         CardTemplatesPanel.Panel,
         UnitBarsPanel.Panel,
         BattleUiPanel.Panel,
@@ -25,10 +25,14 @@ public static class GamePanels
         MissionsPanel.Panel,
         SoldierInformPanel.Panel,
         BuyMoreSlotPanel.Panel,
+        TrainersPanel.Panel,
+        CampaignPanel.Panel,
+        LevelUpPanel.Panel,
         RevealPanel.Panel,
         BagPanel.Panel,
         RewardPanels.Panel,
         NoticePanel.Panel,
+        TutorialPanel.Panel,
     ];
 
     /// <summary>The panel of that name (ordinal), or null.</summary>
