@@ -44,6 +44,8 @@ public partial class Manager
     /// <summary>Sets up the battle of the current campaign level: scenery, camera, counters, grids, structures, units and path graph.</summary>
     public void OnPreStart()
     {
+        // A battle leaves the menus another way than their close buttons: their deferred pushes go out now.
+        MainMenuCTL._instance?.FlushDeferredPushes();
         var gc = GameController.instance;
         var row = gc?.CurrentLevelRow();
         if (gc == null || row == null)
