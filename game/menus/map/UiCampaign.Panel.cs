@@ -47,8 +47,6 @@ public partial class UiCampaign
         var menu = Menu;
         if (menu == null) return;
         menu.PlaySoundBtn();
-        // A battle's start sends what the menus' panels gathered.
-        menu.FlushDeferredPushes();
         var battle = menu._UiGamePlay;
         battle._PnlFight_GamePlay?.SetActive(true);
         battle._PnlFight?.SetActive(true);
@@ -56,6 +54,7 @@ public partial class UiCampaign
         menu._UiHome._UiHouseTrainer?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         menu.TutorialWithCase(3);
+        // The battle's set-up also sends what the menus' panels gathered.
         Manager.instance?.OnPreStart();
     }
 

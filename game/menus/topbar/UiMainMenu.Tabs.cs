@@ -22,9 +22,9 @@ public partial class UiMainMenu
         var menu = Menu;
         if (menu == null) return;
         menu.PlaySoundBtn();
+        menu._UiHero.AvtivePnlHero(tab == TabHeroes);
         // Leaving a screen by its tab sends what its panels gathered.
         menu.FlushDeferredPushes();
-        menu._UiHero.AvtivePnlHero(tab == TabHeroes);
         if (tab >= 1 && tab <= _AllSpriteButtonBottom.Count && _SpriteSelect != null)
         {
             var at = _AllSpriteButtonBottom[tab - 1].Position;

@@ -6,7 +6,8 @@ namespace QuietLantern.Game;
 
 /// <summary>
 /// The tutorial's hand on the pointer: its fingertip rests on the pointer's point and it bobs towards it, coming from
-/// the side nearer the middle of the screen, so a target at an edge or a corner is never covered by a hand off screen.
+/// the side nearer the middle of the screen, so a target at an edge or a corner is never covered by a hand off screen;
+/// it follows a target that moves and hides while its target is not shown.
 /// </summary>
 public sealed class TutorialHand : Behaviour
 {
@@ -27,6 +28,8 @@ public sealed class TutorialHand : Behaviour
     {
         if (_follow != null) Transform.Position = _follow.Position;
         if (hand == null) return;
+        // A target on a screen not shown (another tab) has nothing to point at.
+        hand.Visible = _follow == null || _follow.GameObject.ActiveInHierarchy;
         var root = UiRoot.Current?.Transform;
         var at = root != null ? root.InverseTransformPoint(Transform.Position) : Transform.Position;
         int sx = at.X < 0 ? -1 : 1, sy = at.Y > 0 ? -1 : 1;

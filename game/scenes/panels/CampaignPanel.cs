@@ -18,7 +18,7 @@ public static class CampaignPanel
     public static readonly Vector2 StartSize = new(420, 160);
     public static readonly Vector2 LabelSize = new(96, 60);
     /// <summary>Over the tab bar, which it covers while the map is open.</summary>
-    public const int Depth = 18, LabelDepth = 17;
+    public const int Depth = 25, LabelDepth = 17;
 
     private static GameObject Build(GameSceneContext context)
     {

@@ -17,8 +17,8 @@ public static class TabsPanel
     public const float BarHeight = 180f;
     public static readonly Vector2 ButtonSize = new(196, 160);
     public static readonly Vector2 CampaignAt = new(290, -640), CampaignSize = new(400, 170);
-    /// <summary>The tab bar lies over the home screen's widgets and under the panels opened over them.</summary>
-    public const int BarDepth = 16, HomeDepth = 14, PageDepth = 6;
+    /// <summary>The tab bar lies over the home screen's widgets and the heroes screen, under the panels opened over them.</summary>
+    public const int BarDepth = 24, HomeDepth = 14, PageDepth = 6;
     public static float BarY => -UiCanvas.Height / 2f + BarHeight / 2f;
 
     private static readonly (string Icon, string Caption)[] Tabs =
