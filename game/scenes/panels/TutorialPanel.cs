@@ -23,7 +23,7 @@ public static class TutorialPanel
     /// The pointer's parent, placed so step 11's fixed point (53, 109) lands on the Archery Range's plate in the
     /// overview of a 9:16 screen.
     /// </summary>
-    public static readonly Vector2 PointerOrigin = new(-405, -60);
+    public static readonly Vector2 PointerOrigin = new(-413, -154);
     private const string HomeScreen = "HomeScreen";
 
     /// <summary>The targets 0 to 8: (panel, widget name); the campaign button is on the home screen.</summary>
