@@ -90,6 +90,9 @@ public static class GameTheme
     public const float CounterIcon = 76f;
     /// <summary>One card cell of a card grid (a card at its list size plus the gap).</summary>
     public static readonly Vector2 CardCell = new(118f, 158f);
+    /// <summary>How much the menus' card grids enlarge their cards (list-sized cards are for the battle's barracks), and the cards a row then holds.</summary>
+    public const float MenuCardScale = 1.4f;
+    public const int MenuCardsPerRow = 6;
 
     /// <summary>One cell of a reward or bag grid (item cells and the reward cards share it), before the grid's scale.</summary>
     public static readonly Vector2 ItemCell = new(112f, 128f);

@@ -18,7 +18,6 @@ public static class ConstruePanel
     public const int ConfirmDepth = 26;
     public const int SlotsPerRow = 6;
     public const float SlotSpacingX = 165, SlotSpacingY = 220;
-    public const int CardsPerRow = 8;
 
     private static GameObject Build(GameSceneContext context)
     {
@@ -50,7 +49,7 @@ public static class ConstruePanel
         MenuWidgets.Button(t, "BtnAutoSelect", GameTheme.ButtonSecondary, HeroTexts.AutoSelect, new Vector2(-220, buttonsY), menu.AutoSelect);
         MenuWidgets.Button(t, "BtnConstrue", GameTheme.ButtonMain, HeroTexts.Construe, new Vector2(220, buttonsY), menu.ConstrueHero);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.ConstrueHint, new Vector2(0, buttonsY - 110), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -460), new Vector2(1020, 860), CardsPerRow, Depth + 2);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -460), new Vector2(1020, 860), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         var confirm = MenuWidgets.Panel(t, "PnlConstrueComplete", ConfirmDepth, new Vector2(0, -MenuWidgets.ScreenCentreY));
         ui._PnlConstrueComplete = confirm;

@@ -16,7 +16,6 @@ public static class HeroesPanel
 
     public const int Depth = 22;
     public const int DetailDepth = 26;
-    public const int CardsPerRow = 8;
     public static readonly Vector2 DetailSize = new(1000, 1560);
     public static readonly Vector2 ModelViewAt = new(0, 290);
     public static readonly Vector2 ModelViewSize = new(640, 760);
@@ -38,9 +37,9 @@ public static class HeroesPanel
         ui._TxtSlotHero = MenuWidgets.IconCount(t, "SlotHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(360, top - 80), 260, GameTheme.Gold);
 
         MenuWidgets.Text(t, "TxtOwned", HeroTexts.Owned, new Vector2(-300, top - 170), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
-        ui._GridHeroUnLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroUnLock", new Vector2(0, top - 200 - 330), new Vector2(1020, 660), CardsPerRow, Depth + 1);
+        ui._GridHeroUnLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroUnLock", new Vector2(0, top - 200 - 330), new Vector2(1020, 660), GameTheme.MenuCardsPerRow, Depth + 1, GameTheme.MenuCardScale);
         MenuWidgets.Text(t, "TxtNotOwned", HeroTexts.NotOwned, new Vector2(-300, top - 900), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
-        ui._GridHeroLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroLock", new Vector2(0, top - 930 - 180), new Vector2(1020, 360), CardsPerRow, Depth + 1);
+        ui._GridHeroLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroLock", new Vector2(0, top - 930 - 180), new Vector2(1020, 360), GameTheme.MenuCardsPerRow, Depth + 1, GameTheme.MenuCardScale);
 
         ui._TxtNumHero = MenuWidgets.IconCount(t, "NumHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(-360, -top + 90), 260, GameTheme.Gold);
         MenuWidgets.Button(t, "BtnBack", GameTheme.ButtonSecondary, HeroTexts.Back, new Vector2(330, -top + 90), () => HomeEntriesPanel.LeaveHeroes(menu));
@@ -145,13 +144,13 @@ public static class HeroesPanel
     private static void BuildSkillPopup(GameSceneContext context, Transform frame)
     {
         var menu = context.Menu;
-        var popup = MenuWidgets.Panel(frame, "ShowInformSkillHero", DetailDepth + 2, new Vector2(0, SkillY - 260));
+        var popup = MenuWidgets.Panel(frame, "ShowInformSkillHero", DetailDepth + 2, new Vector2(0, SkillY - 300));
         var p = popup.Transform;
         var box = MenuWidgets.Blocker(p, "Box", GameTheme.PanelDark.Sprite, Vector2.Zero, new Vector2(900, 330), 0, UiColor.White);
         box.GameObject.AddComponent<UiButton>().Clicked += () => menu._UiHero.UnActiveShowSkillHero();
         var show = popup.AddComponent<ShowInFormSkillHero>();
         var arrow = UiFactory.Sprite(p, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 180), new Vector2(60, 60), 1, GameTheme.Gold);
-        arrow.Transform.LocalRotation = MathX.Euler(0, 0, 90);
+        arrow.Transform.LocalRotation = MathX.Euler(0, 0, 180);
         show._TransFormArrow = arrow.Transform;
         show._SpriteSkill = UiFactory.Sprite(p, "SpriteSkill", GameTheme.UiAtlas, "White", new Vector2(-360, 70), IconSkillHero.IconSize, 1);
         show._TxtNameSkill = MenuWidgets.Text(p, "TxtNameSkill", "", new Vector2(40, 100), new Vector2(640, 56), GameTheme.FontSizes.Heading, 1, GameTheme.Gold, TextAlignment.Left);

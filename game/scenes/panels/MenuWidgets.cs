@@ -78,8 +78,11 @@ public static class MenuWidgets
         return Text(box.Transform, "Txt" + name, "0", new Vector2(30, 0), new Vector2(width - 100, 60), GameTheme.FontSizes.Counter, depth + 1, GameTheme.Text);
     }
 
-    /// <summary>A framed, clipped, scrolling grid of cards; the grid's first cell sits at the frame's top left.</summary>
-    public static UiGrid CardGrid(Transform parent, string name, Vector2 at, Vector2 size, int perRow, int depth)
+    /// <summary>
+    /// A framed, clipped, scrolling grid of cards, centred in its frame with its first row at the top. The cards keep
+    /// the scale of their place; the grid around them is enlarged by <paramref name="scale"/> so they read on the screen.
+    /// </summary>
+    public static UiGrid CardGrid(Transform parent, string name, Vector2 at, Vector2 size, int perRow, int depth, float scale = 1f)
     {
         var frame = UiFactory.Sprite(parent, name, GameTheme.UiAtlas, GameTheme.PanelLight.Sprite, at, size, 1, new UiColor(0.30f, 0.34f, 0.44f));
         frame.Interactive = true;
@@ -93,8 +96,9 @@ public static class MenuWidgets
         grid.CellWidth = GameTheme.CardCell.X;
         grid.CellHeight = GameTheme.CardCell.Y;
         grid.MaxPerLine = perRow;
-        float left = -(perRow - 1) * GameTheme.CardCell.X / 2f;
-        grid.Transform.LocalPosition = new Vector3(left, size.Y / 2f - GameTheme.Margin / 2f - GameTheme.CardCell.Y / 2f - 6, 0);
+        grid.Transform.LocalScale = new Vector3(scale);
+        float left = -(perRow - 1) * GameTheme.CardCell.X * scale / 2f;
+        grid.Transform.LocalPosition = new Vector3(left, size.Y / 2f - GameTheme.Margin / 2f - GameTheme.CardCell.Y * scale / 2f - 6, 0);
         return grid;
     }
 

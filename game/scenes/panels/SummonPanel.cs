@@ -17,7 +17,9 @@ public static class SummonPanel
 
     public const int Depth = 22;
     public const int OddsDepth = 25;
-    public const float CardSpacingX = 200, CardSpacingY = 270;
+    /// <summary>The drawn cards' places (in the enlarged card area) and that area's enlargement.</summary>
+    public const float CardSpacingX = 155, CardSpacingY = 410;
+    public const float CardsScale = 1.4f;
     /// <summary>The odds row template's own size; each row is shown at 0.18 of it.</summary>
     public static readonly Vector2 OddsRowSize = new(1000, 300);
 
@@ -70,7 +72,12 @@ public static class SummonPanel
         ui._TxtAmountGiftSummon = MenuWidgets.Text(c, "TxtAmountGiftSummon", "", new Vector2(-70, 0), new Vector2(400, 40), GameTheme.FontSizes.Small, 4, GameTheme.Text);
         var box = UiFactory.Sprite(c, "GiftOpen", GameTheme.UiAtlas, "IconPointBox", new Vector2(400, 10), new Vector2(150, 150), 4);
         var glow = UiFactory.Sprite(box.Transform, "Glow", GameTheme.CardAtlas, "Glow", Vector2.Zero, new Vector2(260, 260), 3, GameTheme.Gold);
-        glow.GameObject.AddComponent<Rotate>();
+        var pulse = glow.GameObject.AddComponent<UiTweenScale>();
+        pulse.From = new Vector3(0.9f);
+        pulse.To = new Vector3(1.15f);
+        pulse.Duration = 0.6f;
+        pulse.Style = TweenStyle.PingPong;
+        pulse.IgnoreTimeScale = true;
         glow.GameObject.SetActive(false);
         box.GameObject.AddComponent<UiButton>().Clicked += menu.GetGiftWhenEnoughPoint;
         var wobble = box.GameObject.AddComponent<UiTweenRotation>();
@@ -121,6 +128,7 @@ public static class SummonPanel
         ui._PnlShowSummon = reveal.GameObject;
         var r = reveal.Transform;
         var cards = MenuWidgets.Panel(r, "Cards", Depth + 1, new Vector2(0, 230));
+        cards.Transform.LocalScale = new Vector3(CardsScale);
         ui._GridParent = cards.AddComponent<UiGrid>();
         ui._GridParent.RepositionNow = false;
         for (int i = 0; i < 10; i++)

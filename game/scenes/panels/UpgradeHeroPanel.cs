@@ -17,13 +17,14 @@ public static class UpgradeHeroPanel
 
     public const int Depth = 22;
     public const int CompareDepth = 26;
-    public const int CardsPerRow = 8;
     public static readonly Vector2 ModelViewAt = new(0, 450);
     public static readonly Vector2 ModelViewSize = new(560, 440);
     /// <summary>The row of display cards (the chosen hero, then the two requirement rows), enlarged as a whole.</summary>
     public static readonly Vector2 ShowRowAt = new(-330, -10);
     public const float ShowRowScale = 1.5f;
     public const float ShowCell = 220f;
+    /// <summary>The comparison's two cards are enlarged as a pair around their place's scale.</summary>
+    public const float CompareCardsScale = 2.2f;
     public static readonly string[] StatNames = [HeroTexts.Health, HeroTexts.Attack, HeroTexts.AttackSpeed, HeroTexts.Armor];
 
     private static GameObject Build(GameSceneContext context)
@@ -73,13 +74,16 @@ public static class UpgradeHeroPanel
             card.GameObject.SetActive(false);
             ui._ListCardHeroShowUpgrade.Add(card);
         }
-        UiFactory.Sprite(t, "Arrow", GameTheme.IconAtlas, "plain-arrow", ShowRowAt + new Vector2(ShowCell * ShowRowScale / 2f, 0), new Vector2(70, 70), 3, GameTheme.Gold)
-            .Transform.LocalRotation = MathX.Euler(0, 0, -90);
+        // The arrow from the chosen hero to its materials goes with the chosen hero's card (card space, before its scale).
+        var chosen = ui._ListCardHeroShowUpgrade[0].Transform;
+        float cardScale = Card.SizeOf(Card.InWhere.DetailUpgradeHero);
+        UiFactory.Sprite(chosen, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(ShowCell / 2f / cardScale, 0), new Vector2(48 / cardScale, 48 / cardScale), 11, GameTheme.Gold)
+            .Transform.LocalRotation = MathX.Euler(0, 0, 90);
 
         ui._BtnEvolve = MenuWidgets.Button(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(200, -250), menu.EvolveHero).GameObject;
         MenuWidgets.Button(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(-200, -250), menu.ActivePnlHeroUpgradeShow);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.EvolveHint, new Vector2(0, -345), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), CardsPerRow, Depth + 2);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         BuildCompare(menu, t);
         menu.JoinDeferredPushes(ui.PushPending);
@@ -117,14 +121,16 @@ public static class UpgradeHeroPanel
         MenuWidgets.Text(frame, "TxtNow", HeroTexts.Now, new Vector2(-250, 540), new Vector2(300, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted);
         MenuWidgets.Text(frame, "TxtNext", HeroTexts.Next, new Vector2(250, 540), new Vector2(300, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted);
 
-        var cards = MenuWidgets.Panel(frame, "Cards", CompareDepth + 1);
-        ui.cardHeroShow1 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow1", new Vector2(-250, 400));
-        ui.cardHeroShow2 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow2", new Vector2(250, 400));
-        UiFactory.Sprite(frame, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 400), new Vector2(90, 90), 3, GameTheme.Gold);
+        var cards = MenuWidgets.Panel(frame, "Cards", CompareDepth + 1, new Vector2(0, 400));
+        cards.Transform.LocalScale = new Vector3(CompareCardsScale);
+        ui.cardHeroShow1 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow1", new Vector2(-250 / CompareCardsScale, 0));
+        ui.cardHeroShow2 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow2", new Vector2(250 / CompareCardsScale, 0));
+        UiFactory.Sprite(frame, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 400), new Vector2(90, 90), 3, GameTheme.Gold)
+            .Transform.LocalRotation = MathX.Euler(0, 0, 90);
         ui._SpriteIconQuality1 = MenuWidgets.QualityIcon(frame, "SpriteIconQuality1", new Vector2(-330, 250), 80, 3);
-        ui._TxtQuality1 = MenuWidgets.Text(frame, "TxtQuality1", "", new Vector2(-210, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
+        ui._TxtQuality1 = MenuWidgets.Text(frame, "TxtQuality1", "", new Vector2(-150, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
         ui._SpriteIconQuality2 = MenuWidgets.QualityIcon(frame, "SpriteIconQuality2", new Vector2(170, 250), 80, 3);
-        ui._TxtQuality2 = MenuWidgets.Text(frame, "TxtQuality2", "", new Vector2(290, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
+        ui._TxtQuality2 = MenuWidgets.Text(frame, "TxtQuality2", "", new Vector2(350, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
 
         for (int i = 0; i < StatNames.Length; i++)
         {
