@@ -7,8 +7,9 @@ internal sealed class AppOptions
 {
     public const string Usage = """
         usage: quiet-lantern [options]
-          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test
-          --battle N          open campaign level N with the profile's placed roster and fight it
+          --scene NAME        what to open: game (default), placeholder, crowd, ui-gallery, skirmish-test,
+                              or one panel of the game scene as panel:NAME (panel:TopStrip, panel:Cards, ...)
+          --battle N          open campaign level N with the profile's roster: deploy, fight, win or lose
           --window WxH        window size in pixels (default: 540x960)
           --frames N          exit after N engine frames
           --screenshot PATH   with --frames, save the last drawn frame as PNG
@@ -28,6 +29,12 @@ internal sealed class AppOptions
     public List<KeyValuePair<string, string>> Settings { get; } = new();
     public bool Help { get; private set; }
 
+    // The options that take a value; anything else starting with "--" is refused before its value is looked for.
+    private static readonly HashSet<string> Known = new(StringComparer.Ordinal)
+    {
+        "--scene", "--data-dir", "--battle", "--screenshot", "--frames", "--window", "--set",
+    };
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says why.</summary>
     public static bool TryParse(string[] args, out AppOptions options, out string error)
     {
@@ -38,6 +45,7 @@ internal sealed class AppOptions
             var arg = args[i];
             if (arg is "--help" or "-h") { options.Help = true; continue; }
             if (!arg.StartsWith("--", StringComparison.Ordinal)) { error = $"unexpected argument '{arg}'"; return false; }
+            if (!Known.Contains(arg)) { error = $"unknown option {arg}"; return false; }
             if (i + 1 >= args.Length) { error = $"{arg} needs a value"; return false; }
             var value = args[++i];
             switch (arg)

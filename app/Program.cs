@@ -8,6 +8,9 @@ namespace QuietLantern.App;
 /// <summary>The composition root: options, data folder, settings, log sinks, services, the engine with its first scene, the window.</summary>
 internal static class Program
 {
+    /// <summary>The last line of every run that ended as a quit (window closed, Quit, a quit signal, the frame limit).</summary>
+    public const string ClosingLine = "closed: the profile and the outbox are saved";
+
     private static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
@@ -21,27 +24,68 @@ internal static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Battle > 0 && BattleDevScene.CampaignLevelCount() is var levels && options.Battle > levels)
+        {
+            Console.Error.WriteLine($"quiet-lantern: the campaign has levels 1 to {levels}; there is no level {options.Battle}");
+            return 2;
+        }
         if (!AppScenes.IsKnown(options.Scene))
         {
-            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.All.Keys)})");
+            Console.Error.WriteLine($"quiet-lantern: unknown scene '{options.Scene}' (known: {AppScenes.Game}, {string.Join(", ", AppScenes.Names)})");
             return 2;
         }
 
         var console = new ConsoleLogSink();
         Log.Attach(console);
-        AppPaths paths;
-        try { paths = AppPaths.Resolve(options.DataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Error($"the data folder could not be prepared: {e.Message}");
-            return 1;
-        }
-        using var file = new FileLogSink(paths.DataFile("quiet-lantern.log"));
-        Log.Attach(file);
+        FileLogSink? file = null;
+        // Until the settings files are read, only --set can ask for stack traces.
+        bool stackTraces = options.Settings.Exists(s => s.Key == StackTracesSetting && s.Value == "true");
         try
         {
+            var paths = AppPaths.Resolve(options.DataDir);
+            paths.CheckWritable();
+            var logPath = paths.DataFile("quiet-lantern.log");
+            file = StartupFault.Guard("the log file", logPath, () => new FileLogSink(logPath));
+            Log.Attach(file);
             var settings = Settings.Load(paths, options.Settings);
-            using var engine = new Engine();
+            stackTraces = settings.GetBool(StackTracesSetting, false);
+            ScratchFolders.SweepStale();
+            return Run(options, paths, settings, stackTraces);
+        }
+        catch (StartupFault fault)
+        {
+            Log.Error(fault.Message);
+            if (stackTraces) Log.Error(fault.ToString());
+            return 1;
+        }
+        catch (Exception e)
+        {
+            // Whatever was not foreseen still ends in one line and the ordinary exit code of a failure.
+            Log.Error($"the game could not start ({e.GetType().Name}: {e.Message.TrimEnd('.')}); run it with --set {StackTracesSetting}=true to see where");
+            if (stackTraces) Log.Error(e.ToString());
+            return 1;
+        }
+        finally
+        {
+            if (file != null)
+            {
+                Log.Detach(file);
+                file.Dispose();
+            }
+            Log.Detach(console);
+        }
+    }
+
+    /// <summary>The setting that adds stack traces to the one-line fault reports.</summary>
+    public const string StackTracesSetting = "debug.stacktraces";
+
+    private static int Run(AppOptions options, AppPaths paths, Settings settings, bool stackTraces)
+    {
+        StartupChecks.Run(paths);
+
+        int code;
+        using (var engine = new Engine())
+        {
             engine.MainThread.InstallContext();
             GameServices.Paths = paths;
             GameServices.Settings = settings;
@@ -55,8 +99,10 @@ internal static class Program
                 ShowNavigation = settings.GetBool("debug.navigation", false),
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
+                StackTraces = stackTraces,
             });
             host.Overlays.Add(new UiRenderer());
+            using var signals = QuitSignals.Register(host.RequestQuit);
 
             using var services = options.Battle > 0
                 ? RegisterBattle(engine, options.Battle, paths)
@@ -66,17 +112,16 @@ internal static class Program
             // Scenes are built once graphics and sound exist, so renderers can load fonts and atlases and sources find the device.
             host.WindowOpened += () =>
             {
+                StartupChecks.Font();
                 engine.Audio.Backend = host.Audio;
                 engine.Scenes.LoadSceneNow(0);
             };
             Log.Info($"data folder {paths.DataDir}; scene {options.Scene}");
-            return host.Run();
+            code = host.Run();
+            // Leaving these blocks closes the services (outbox, backend) and then the engine with the preference store.
         }
-        finally
-        {
-            Log.Detach(file);
-            Log.Detach(console);
-        }
+        if (code == 0) Log.Info(ClosingLine);
+        return code;
     }
 
     /// <summary>The whole game: the service ports, then scenes 0 (services), 1 (loading) and 2 (the game).</summary>
@@ -95,7 +140,7 @@ internal static class Program
 
     private static IDisposable? RegisterDeveloperScene(Engine engine, string name)
     {
-        engine.Scenes.Register(0, name, AppScenes.All[name]);
+        engine.Scenes.Register(0, name, AppScenes.Builder(name));
         return null;
     }
 }

@@ -2,6 +2,7 @@ using QuietLantern.Backend.Client;
 using QuietLantern.Game.Scenes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
 
 namespace QuietLantern.App;
 
@@ -28,10 +29,34 @@ internal static class ServicesComposition
             Urls = urls,
             Settings = settings,
             Outbox = outbox,
+            SignInMemo = SignInMemo.Open(paths),
+            HasLocalAccounts = backend.HasLocalAccounts,
+            KeepStoresAside = () => KeepStoresAside(paths, backend.LocalDatabase),
             Quit = quit,
+            // No advertising network or app store on the desktop: labelled stand-ins take their place.
+            Ads = new StandInRewardedVideos(),
+            Store = SandboxStore.Open(paths, engine.MainThread.Post),
+            // No share sheet either: a shared screenshot is saved into the pictures folder.
+            Share = new PicturesShareSheet(),
         };
         FirstScene.Register(engine.Scenes);
         return new Composition(backend, outbox);
+    }
+
+    // Before a new game starts over them: copies of the preference store and of this install's backend database.
+    private static IReadOnlyList<string> KeepStoresAside(AppPaths paths, string? backendDatabase)
+    {
+        var kept = new List<string>();
+        foreach (var store in new[] { paths.DataFile(Preferences.FileName), backendDatabase })
+            if (store != null && DatabaseFile.CopyAside(store, "before-new-game") is { } copy) kept.Add(copy);
+        var memo = paths.DataFile(SignInMemo.FileName);
+        if (File.Exists(memo))
+        {
+            var copy = memo + ".before-new-game-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            File.Copy(memo, copy, overwrite: false);
+            kept.Add(copy);
+        }
+        return kept;
     }
 
     private sealed class Composition(BackendPorts backend, ProfileOutbox outbox) : IDisposable

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
+using QuietLantern.Backend.Config;
 using QuietLantern.Backend.GiftCodes;
 using QuietLantern.Backend.Http;
 using QuietLantern.Platform;
@@ -26,19 +28,24 @@ internal static class AdminCommands
         try
         {
             var line = CommandLine.Parse(args);
+            if (line.Help)
+            {
+                output.WriteLine(Usage);
+                return 0;
+            }
+            // The command is understood in full before anything is created on disk.
+            var command = Command(line);
             var paths = AppPaths.Resolve(line.Option("data-dir"));
-            var command = string.Join(' ', line.Words.Take(2));
             switch (command)
             {
-                case "giftcode add" when line.Words.Count == 3:
+                case "giftcode add":
                     return AddGiftCode(new GameBackend(paths.DataDir, AppVersion.Current), line, output);
-                case "version add" when line.Words.Count == 3:
+                case "version add":
                     new GameBackend(paths.DataDir, AppVersion.Current).Config.AcceptVersion(line.Words[2]);
                     output.WriteLine($"accepted version {line.Words[2]}");
                     return 0;
                 default:
-                    if (line.Words is ["serve"]) return Serve(paths, line);
-                    throw new UsageException("unknown command");
+                    return Serve(paths, ListenUrls(line), errors);
             }
         }
         catch (UsageException e)
@@ -52,7 +59,65 @@ internal static class AdminCommands
             errors.WriteLine(e.Message);
             return 1;
         }
+        catch (StartupFault e)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
+        }
     }
+
+    /// <summary>The command the words name, checked with its arguments; a line that names none is a usage error.</summary>
+    private static string Command(CommandLine line)
+    {
+        var command = string.Join(' ', line.Words.Take(2));
+        switch (command)
+        {
+            case "giftcode add" when line.Words.Count == 3:
+                return command;
+            case "version add" when line.Words.Count == 3:
+                if (!ConfigService.IsVersion(line.Words[2]))
+                    throw new UsageException($"a version is dotted numbers such as 1.0.1, not '{Shorten(line.Words[2])}'");
+                return command;
+            default:
+                if (line.Words is ["serve"])
+                {
+                    ListenUrls(line);
+                    return "serve";
+                }
+                throw new UsageException(line.Words.Count == 0 ? "no command given" : $"unknown command '{Shorten(string.Join(' ', line.Words))}'");
+        }
+    }
+
+    /// <summary>The listen addresses of <c>serve</c>: each an http address on this machine with a port from 1 to 65535.</summary>
+    private static string[] ListenUrls(CommandLine line)
+    {
+        var urls = (line.Option("urls") ?? throw new UsageException("serve needs --urls"))
+            .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (urls.Length == 0) throw new UsageException("serve needs --urls");
+        foreach (var url in urls)
+        {
+            if (PortText(url) is { } port && (!int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n is < 1 or > 65535))
+                throw new UsageException($"the port of {url} is out of range: a port is a number from 1 to 65535");
+            if (!BackendHttpHost.IsLoopback(url))
+                throw new UsageException($"refusing to listen on {url}: only loopback addresses are allowed");
+        }
+        return urls;
+    }
+
+    // The digits after the host's colon of "scheme://host:port[/...]", or null when the address names no port.
+    private static string? PortText(string url)
+    {
+        var start = url.IndexOf("://", StringComparison.Ordinal);
+        if (start < 0) return null;
+        var rest = url[(start + 3)..];
+        var slash = rest.IndexOf('/', StringComparison.Ordinal);
+        if (slash >= 0) rest = rest[..slash];
+        var colon = rest.LastIndexOf(':');
+        if (colon < 0 || rest.EndsWith(']')) return null;
+        return rest[(colon + 1)..];
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     private static int AddGiftCode(GameBackend backend, CommandLine line, TextWriter output)
     {
@@ -69,24 +134,31 @@ internal static class AdminCommands
         return 0;
     }
 
-    private static int Serve(AppPaths paths, CommandLine line)
+    private static int Serve(AppPaths paths, string[] urls, TextWriter errors)
     {
-        var urls = (line.Option("urls") ?? throw new UsageException("serve needs --urls"))
-            .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Log.Attach(new ConsoleLogSink());
-        var backend = new GameBackend(paths.DataDir, AppVersion.Current);
+        using var backend = new GameBackend(paths.DataDir, AppVersion.Current);
+        WebApplication app;
         try
         {
-            var app = BackendHttpHost.Build(backend, urls);
-            app.Start();
-            BackendHttpHost.LogStarted(app);
-            app.WaitForShutdown();
-            return 0;
+            app = BackendHttpHost.Build(backend, urls);
         }
         catch (ArgumentException e)
         {
             throw new UsageException(e.Message);
         }
+        try
+        {
+            app.Start();
+        }
+        catch (IOException e) when (e.InnerException is System.Net.Sockets.SocketException { SocketErrorCode: System.Net.Sockets.SocketError.AddressAlreadyInUse } || e.Message.Contains("address already in use", StringComparison.OrdinalIgnoreCase))
+        {
+            errors.WriteLine($"the port of {string.Join(", ", urls)} is taken: another program listens there; stop it or choose another port with --urls");
+            return 1;
+        }
+        BackendHttpHost.LogStarted(app);
+        app.WaitForShutdown();
+        return 0;
     }
 
     private static int Integer(CommandLine line, string name)

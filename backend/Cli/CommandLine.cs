@@ -6,13 +6,17 @@ internal sealed class CommandLine
     public List<string> Words { get; } = [];
     public Dictionary<string, string> Options { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The line asks for the usage text (<c>--help</c>, <c>-h</c> or the word <c>help</c> first).</summary>
+    public bool Help { get; private set; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var line = new CommandLine();
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
-            if (a.StartsWith("--", StringComparison.Ordinal))
+            if (a is "--help" or "-h" || (a == "help" && line.Words.Count == 0)) line.Help = true;
+            else if (a.StartsWith("--", StringComparison.Ordinal))
             {
                 if (i + 1 >= args.Count) throw new UsageException($"option {a} needs a value");
                 line.Options[a[2..]] = args[++i];

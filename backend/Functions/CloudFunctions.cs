@@ -19,34 +19,36 @@ public sealed class CloudFunctions(PlayerDataService playerData, GiftCodeService
     public string Call(string playerId, string name, string argumentJson)
     {
         if (argumentJson.Length > MaxArgumentBytes) throw new BackendException("RequestTooLarge", "the argument is too large");
-        JsonObject argument;
+        using var argument = Parse(argumentJson);
+        return CallAsync(playerId, name, argument.RootElement).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs function <paramref name="name"/> for the player with an argument already parsed; it must be a JSON object.</summary>
+    public Task<string> CallAsync(string playerId, string name, JsonElement argument)
+    {
+        if (argument.ValueKind != JsonValueKind.Object) throw new BackendException("InvalidArgument", "the argument must be a JSON object");
+        return name switch
+        {
+            "updatePlayerData" => playerData.MergeAsync(playerId, argument),
+            "checkGiftCode" => giftCodes.RedeemAsync(playerId, TextMember(argument, "giftCode")),
+            "LatestVersionGame" => Task.FromResult(new JsonObject { ["isOK"] = config.IsAccepted(TextMember(argument, "version")) }.ToJsonString()),
+            _ => throw new BackendException("FunctionNotFound", "no cloud function of that name"),
+        };
+    }
+
+    private static JsonDocument Parse(string json)
+    {
         try
         {
-            argument = JsonNode.Parse(argumentJson.Length == 0 ? "{}" : argumentJson) as JsonObject
-                ?? throw new BackendException("InvalidArgument", "the argument must be a JSON object");
+            return JsonDocument.Parse(json.Length == 0 ? "{}" : json);
         }
         catch (JsonException)
         {
             throw new BackendException("InvalidArgument", "the argument is not valid JSON");
         }
-        return name switch
-        {
-            "updatePlayerData" => playerData.Merge(playerId, argument),
-            "checkGiftCode" => giftCodes.Redeem(playerId, TextMember(argument, "giftCode")),
-            "LatestVersionGame" => new JsonObject { ["isOK"] = config.IsAccepted(TextMember(argument, "version")) }.ToJsonString(),
-            _ => throw new BackendException("FunctionNotFound", "no cloud function of that name"),
-        };
     }
 
-    private static string TextMember(JsonObject argument, string member)
-    {
-        try
-        {
-            return argument[member]?.GetValue<string>() ?? "";
-        }
-        catch (InvalidOperationException)
-        {
-            return "";
-        }
-    }
+    /// <summary>A text member of the argument, or "" when it is missing or not a text.</summary>
+    internal static string TextMember(JsonElement argument, string member) =>
+        argument.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using QuietLantern.Backend.Functions;
 using QuietLantern.Platform;
@@ -42,33 +43,31 @@ public static class BackendHttpHost
 
         app.MapGet("/config", () => Results.Json(backend.Config.Values()));
 
-        app.MapPost("/auth/device", (HttpRequest request) => Handle(request.HttpContext, body =>
-        {
-            var result = backend.Accounts.SignInWithDevice(Text(body, "deviceId"), Text(body, "secret"), Flag(body, "create"));
-            return SignInReply(result);
-        }));
+        app.MapPost("/auth/device", (HttpRequest request) => Handle(request.HttpContext, async body =>
+            SignInReply(await backend.Accounts.SignInWithDeviceAsync(Text(body, "deviceId"), Text(body, "secret"), Flag(body, "create")))));
 
-        app.MapPost("/auth/social", (HttpRequest request) => Handle(request.HttpContext, body =>
-            SignInReply(backend.Accounts.SignInWithSocial(Text(body, "accessToken"), Flag(body, "create")))));
+        app.MapPost("/auth/social", (HttpRequest request) => Handle(request.HttpContext, async body =>
+            SignInReply(await backend.Accounts.SignInWithSocialAsync(Text(body, "accessToken"), Flag(body, "create")))));
 
-        app.MapPost("/auth/link", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, (player, body) =>
+        app.MapPost("/auth/link", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, async (player, body) =>
         {
-            backend.Accounts.LinkSocial(player, Text(body, "accessToken"), Flag(body, "force"));
+            await backend.Accounts.LinkSocialAsync(player, Text(body, "accessToken"), Flag(body, "force"));
             return "{}";
         }));
 
-        app.MapPost("/auth/unlink", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, (player, _) =>
+        app.MapPost("/auth/unlink", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, async (player, _) =>
         {
-            backend.Accounts.UnlinkSocial(player);
+            await backend.Accounts.UnlinkSocialAsync(player);
             return "{}";
         }));
 
         app.MapPost("/functions/{name}", (HttpContext http, string name) => HandleSignedIn(http, backend, (player, body) =>
-            backend.Functions.Call(player, name, body.ToJsonString(PlayerData.PlayerDataService.Wire))));
+            backend.Functions.CallAsync(player, name, body)));
 
-        app.MapPost("/analytics", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, (player, body) =>
+        app.MapPost("/analytics", (HttpRequest request) => HandleSignedIn(request.HttpContext, backend, async (player, body) =>
         {
-            backend.Analytics.Record(player, Text(body, "name"), body["parameters"] as JsonObject ?? []);
+            var parameters = body.TryGetProperty("parameters", out var p) && p.ValueKind == JsonValueKind.Object ? JsonObject.Create(p)! : [];
+            await backend.Analytics.RecordAsync(player, Text(body, "name"), parameters);
             return "{}";
         }));
 
@@ -82,29 +81,29 @@ public static class BackendHttpHost
         return uri.Host is "127.0.0.1" or "[::1]" or "localhost";
     }
 
-    private static async Task<IResult> Handle(HttpContext http, Func<JsonObject, string> action)
+    private static async Task<IResult> Handle(HttpContext http, Func<JsonElement, Task<string>> action)
     {
-        var body = await ReadBody(http);
-        if (body.Error is { } error) return error;
-        return Run(() => action(body.Value!));
+        var (body, error) = await RequestBody.ReadAsync(http, MaxRequestBytes);
+        if (error != null) return error;
+        using (body) return await Run(() => action(body!.Root));
     }
 
-    private static async Task<IResult> HandleSignedIn(HttpContext http, GameBackend backend, Func<string, JsonObject, string> action)
+    private static async Task<IResult> HandleSignedIn(HttpContext http, GameBackend backend, Func<string, JsonElement, Task<string>> action)
     {
         var header = http.Request.Headers.Authorization.ToString();
         var token = header.StartsWith("Bearer ", StringComparison.Ordinal) ? header["Bearer ".Length..] : null;
         var player = backend.Accounts.PlayerForSession(token);
-        if (player is null) return Results.Json(Error("Unauthorized", "a valid session token is required"), statusCode: StatusCodes.Status401Unauthorized);
-        var body = await ReadBody(http);
-        if (body.Error is { } error) return error;
-        return Run(() => action(player, body.Value!));
+        if (player is null) return ErrorReply("Unauthorized", "a valid session token is required", StatusCodes.Status401Unauthorized);
+        var (body, error) = await RequestBody.ReadAsync(http, MaxRequestBytes);
+        if (error != null) return error;
+        using (body) return await Run(() => action(player, body!.Root));
     }
 
-    private static IResult Run(Func<string> action)
+    private static async Task<IResult> Run(Func<Task<string>> action)
     {
         try
         {
-            return Results.Text(action(), "application/json");
+            return Results.Text(await action(), "application/json");
         }
         catch (BackendException e)
         {
@@ -112,49 +111,31 @@ public static class BackendHttpHost
             {
                 "FunctionNotFound" => StatusCodes.Status404NotFound,
                 "RequestTooLarge" => StatusCodes.Status413PayloadTooLarge,
+                "Unavailable" => StatusCodes.Status503ServiceUnavailable,
                 _ => StatusCodes.Status400BadRequest,
             };
-            return Results.Json(Error(e.Code, e.Message), statusCode: status);
+            return ErrorReply(e.Code, e.Message, status);
+        }
+        catch (SqliteException e)
+        {
+            // The write was not stored; say so, so the game keeps it and sends it again.
+            Log.Warning("backend: a call failed in storage: " + e.Message);
+            return ErrorReply("StorageError", "the backend could not store the call", StatusCodes.Status500InternalServerError);
         }
     }
 
-    private static async Task<(JsonObject? Value, IResult? Error)> ReadBody(HttpContext http)
-    {
-        if (http.Request.ContentLength > MaxRequestBytes)
-            return (null, Results.Json(Error("RequestTooLarge", "the request is too large"), statusCode: StatusCodes.Status413PayloadTooLarge));
-        try
-        {
-            using var reader = new StreamReader(http.Request.Body);
-            var text = await reader.ReadToEndAsync(http.RequestAborted);
-            var node = text.Length == 0 ? new JsonObject() : JsonNode.Parse(text);
-            return node is JsonObject o ? (o, null) : (null, Results.Json(Error("InvalidArgument", "the body must be a JSON object"), statusCode: StatusCodes.Status400BadRequest));
-        }
-        catch (JsonException)
-        {
-            return (null, Results.Json(Error("InvalidArgument", "the body is not valid JSON"), statusCode: StatusCodes.Status400BadRequest));
-        }
-        catch (Microsoft.AspNetCore.Http.BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            return (null, Results.Json(Error("RequestTooLarge", "the request is too large"), statusCode: StatusCodes.Status413PayloadTooLarge));
-        }
-    }
+    /// <summary>The JSON error reply with its code and message.</summary>
+    internal static IResult ErrorReply(string code, string message, int status) => Results.Json(Error(code, message), statusCode: status);
 
     private static string SignInReply(Accounts.SignIn s) =>
         new JsonObject { ["playerId"] = s.PlayerId, ["sessionToken"] = s.SessionToken, ["newlyCreated"] = s.NewlyCreated }.ToJsonString();
 
     private static JsonObject Error(string code, string message) => new() { ["error"] = code, ["message"] = message };
 
-    private static string Text(JsonObject body, string member)
-    {
-        try { return body[member]?.GetValue<string>() ?? ""; }
-        catch (InvalidOperationException) { return ""; }
-    }
+    private static string Text(JsonElement body, string member) => CloudFunctions.TextMember(body, member);
 
-    private static bool Flag(JsonObject body, string member)
-    {
-        try { return body[member]?.GetValue<bool>() ?? false; }
-        catch (InvalidOperationException) { return false; }
-    }
+    private static bool Flag(JsonElement body, string member) =>
+        body.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.True;
 
     internal static void LogStarted(WebApplication app) => Log.Info("backend listening on " + string.Join(", ", app.Urls));
 }

@@ -11,7 +11,7 @@ public enum PlayerValueKind
     RecordArray,
     /// <summary>A date-and-time text.</summary>
     DateTime,
-    /// <summary>Any text (the used gift codes).</summary>
+    /// <summary>Any text (the used gift codes, the granted store transactions).</summary>
     Text,
 }
 
@@ -20,6 +20,9 @@ public static class PlayerDataKeys
 {
     /// <summary>The key under which the game records its used gift codes, each preceded by "/".</summary>
     public const string GiftCode = "GiftCode";
+
+    /// <summary>The key under which the game records the store transactions it granted, each preceded by "/".</summary>
+    public const string Purchases = "Purchases";
 
     /// <summary>Largest accepted value, in UTF-8 bytes of its JSON form.</summary>
     public const int MaxValueBytes = 64 * 1024;
@@ -42,6 +45,7 @@ public static class PlayerDataKeys
         foreach (var k in new[] { "DisposeSolider", "DisposeHero", "DisposeDailyMission", "DisposeMainMission" }) kinds.Add(k, PlayerValueKind.RecordArray);
         foreach (var k in new[] { "DateTimeGiftAfkOld", "DateTimeFreeChestOld" }) kinds.Add(k, PlayerValueKind.DateTime);
         kinds.Add(GiftCode, PlayerValueKind.Text);
+        kinds.Add(Purchases, PlayerValueKind.Text);
         return kinds;
     }
 }

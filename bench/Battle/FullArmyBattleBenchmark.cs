@@ -12,8 +12,14 @@ public static class FullArmyBattle
     public const int Level = 12;
     private static readonly int[] Types = [0, 5, 2, 1, 6, 4, 7, 3];
 
-    /// <summary>Mixed types on every cell of both grids; the enemy at full strength so both sides stay large for longer.</summary>
-    public static BattleRun Prepare(ulong seed)
+    /// <summary>The hero placed with the full army when one is asked for: a melee hero with every skill unlocked.</summary>
+    public const int HeroId = 3, HeroLevel = 30, HeroQuality = 5;
+
+    /// <summary>
+    /// Mixed types on every cell of both grids; the enemy at full strength so both sides stay large for longer; with
+    /// <paramref name="withHero"/> a hero on the hero slot, casting its ultimate whenever it may.
+    /// </summary>
+    public static BattleRun Prepare(ulong seed, bool withHero = false)
     {
         var data = ShippedDesignData.LoadDefault();
         int NineLevel(int id) => Enumerable.Range(1, data.MaxLevelSoldierUpgrade(id)).First(l => data.GetDataCharacterUpgrade(id, l)!.amount == 9);
@@ -26,7 +32,8 @@ public static class FullArmyBattle
             int enemy = Types[(cell + 3) % Types.Length];
             layout.Add(new DisposeSolider(cell, enemy, NineLevel(enemy), cell, 0));
         }
-        var run = new BattleRun(Level, seed, roster);
+        if (withHero) roster.disposeHeros.Add(new DisposeHero(0, HeroId, HeroQuality, HeroLevel, 0, 0, -1, -1, -1, -1, -1, -1));
+        var run = new BattleRun(Level, seed, roster, autoUltimates: withHero);
         // The level's own copy in play takes the full layout; the editor asset keeps its list.
         var row = run.Profile.CurrentLevelRow()!;
         row.disposeSoliders = layout;
@@ -53,11 +60,15 @@ public class FullArmyBattleBenchmark
     [Params(0.75, 4.0)]
     public double FightSeconds { get; set; }
 
+    /// <summary>Whether a hero fights with the player's army.</summary>
+    [Params(false, true)]
+    public bool WithHero { get; set; }
+
     [IterationSetup]
     public void NewFight()
     {
         _run?.Dispose();
-        _run = FullArmyBattle.Prepare(31);
+        _run = FullArmyBattle.Prepare(31, WithHero);
         _run.PreStart();
         var m = _run.Manager;
         if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)

@@ -16,6 +16,8 @@ public sealed class CameraManager : Behaviour
     public const float PresetAspect = 1.7777778f;
     /// <summary>How much narrower than the fitted view the zoom may go.</summary>
     public const float ZoomRange = 25f;
+    /// <summary>Degrees of field of view one mouse-wheel notch zooms: the whole range in fifteen notches.</summary>
+    public const float WheelNotchDegrees = ZoomRange / 15f;
     public const float BarracksBlend = 0.5f;
     public const float FightBlend = 1.5f;
     public const float FightStateDelay = 1.6f;
@@ -97,11 +99,15 @@ public sealed class CameraManager : Behaviour
         eDataCamera = gc != null && (gc.LevelPlay > StartPresetLastLevel || owns) ? EDataCamera.Default : EDataCamera.Start;
     }
 
-    /// <summary>Fits both lenses to the screen's aspect and sets the zoom limits from the fitted view.</summary>
+    /// <summary>
+    /// Fits both lenses to the screen's aspect and sets the zoom limits from the fitted view. A screen narrower than
+    /// the presets' 9:16 widens the view by its aspect; a wider one (a landscape or square window) keeps the 9:16
+    /// view, which shows the whole grid and the tower, and sees more of the field at the sides instead of zooming in.
+    /// </summary>
     public void SetFieldOfViewCam()
     {
         if (cameraDatas.Length <= (int)eDataCamera) return;
-        float k = Screen.Height / (float)Screen.Width / PresetAspect;
+        float k = Math.Max(1f, Screen.Height / (float)Screen.Width / PresetAspect);
         float view = k * Preset.fov;
         if (cam1 != null) cam1.FieldOfView = view;
         if (cam2 != null) cam2.FieldOfView = view;
@@ -132,8 +138,14 @@ public sealed class CameraManager : Behaviour
         var hovered = UiCamera.HoveredObject;
         if (hovered != null && hovered.Name != "UI Root") return;
         var touches = Input.TouchCount;
-        if (touches == 1 && Input.GetMouseButton(0)) Pan();
+        var notches = Input.MouseScrollDelta;
+        // The wheel zooms a fixed step per notch, however far apart the notches come (its emulated pinch would
+        // restart on each one and measure nothing).
+        if (notches != 0) WheelZoom(notches);
+        else if (touches == 1 && Input.GetMouseButton(0)) Pan();
         else if (touches == 2) Zoom();
+        // A pinch that ended is over: the next one measures from its own start.
+        if (touches != 2) isMultiClick = false;
         if (Input.GetMouseButtonUp(0))
         {
             isClick = false;
@@ -158,6 +170,13 @@ public sealed class CameraManager : Behaviour
         moved.Z = Math.Clamp(moved.Z, f.Z - restrictZ.X, f.Z + restrictZ.Y);
         newPosCam = moved;
         curCamera!.Position = moved;
+    }
+
+    private void WheelZoom(float notches)
+    {
+        var cam = curCamera!.GameObject.GetComponent<VirtualCamera>();
+        if (cam != null) cam.FieldOfView = Math.Clamp(cam.FieldOfView - notches * WheelNotchDegrees, minView, defaultView);
+        isMultiClick = false;
     }
 
     private void Zoom()

@@ -7,7 +7,7 @@ namespace QuietLantern.Game;
 public partial class GameController
 {
     /// <summary>Soldier templates by soldier type ID.</summary>
-    public Template[] troopPrefabs = [];
+    public Template?[] troopPrefabs = [];
     /// <summary>Hero templates by hero ID.</summary>
     public Template[] heroPrefabs = [];
     /// <summary>The squad template (a <see cref="SquadController"/>).</summary>

@@ -78,6 +78,10 @@ public partial class Manager
     {
         var broken = tower;
         Tower.RecycleShooters(legion2.defenseTroops);
+        // Nobody keeps aiming at a shooter that went back to the pool.
+        ForgetShooterTargets(legion1.troop);
+        for (int i = 0; i < legion1.heroes.Count; i++)
+            if (legion1.heroes[i].Target is DefenseCharacter) legion1.heroes[i].Target = null;
         broken?.RecycleDeadShooters();
         tower = null;
         towerPrefab?.SetActive(false);
@@ -131,6 +135,29 @@ public partial class Manager
             audio?.PlayAudioEffect(audio.loseGame, 1f);
             MainMenuCTL._instance?.ActivePnlLose();
         }
+    }
+
+    /// <summary>Every unit aiming at <paramref name="unit"/> lets it go (it is about to go back to the pool).</summary>
+    public void ForgetTarget(Character unit)
+    {
+        Forget(legion1.troop, unit);
+        Forget(legion2.troop, unit);
+        for (int i = 0; i < legion1.heroes.Count; i++)
+            if (ReferenceEquals(legion1.heroes[i].Target, unit)) legion1.heroes[i].Target = null;
+        for (int i = 0; i < legion2.heroes.Count; i++)
+            if (ReferenceEquals(legion2.heroes[i].Target, unit)) legion2.heroes[i].Target = null;
+    }
+
+    private static void Forget(List<Character> units, Character unit)
+    {
+        for (int i = 0; i < units.Count; i++)
+            if (ReferenceEquals(units[i].Target, unit)) units[i].Target = null;
+    }
+
+    private static void ForgetShooterTargets(List<Character> units)
+    {
+        for (int i = 0; i < units.Count; i++)
+            if (units[i].Target is DefenseCharacter) units[i].Target = null;
     }
 
     private static void SetWin(List<Character> units)

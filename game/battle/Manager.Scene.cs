@@ -35,6 +35,6 @@ public partial class Manager
     public Template[] effectTemplates = [];
     /// <summary>Index of the shown barrier, -1 when none.</summary>
     public int curBarrier = -1;
-    /// <summary>The level shows no barrier, so one left by an earlier battle must leave the path graph.</summary>
+    /// <summary>An earlier battle's barrier came down at this set-up, so it must leave the path graph.</summary>
     public bool needUpgradeGraph;
 }

@@ -44,6 +44,8 @@ public partial class Manager
     /// <summary>Sets up the battle of the current campaign level: scenery, camera, counters, grids, structures, units and path graph.</summary>
     public void OnPreStart()
     {
+        // A battle leaves the menus another way than their close buttons: their deferred pushes go out now.
+        MainMenuCTL._instance?.FlushDeferredPushes();
         var gc = GameController.instance;
         var row = gc?.CurrentLevelRow();
         if (gc == null || row == null)
@@ -84,15 +86,23 @@ public partial class Manager
         SetStructures(row);
         SpawnCharacterForBattle();
 
-        if (curBarrier != -1)
-        {
-            UpdateBarrierGraph();
-            if (needUpgradeGraph) curBarrier = -1;
-        }
+        // The strip is rescanned when a barrier stands now or an earlier battle's barrier just left it.
+        if (curBarrier != -1 || needUpgradeGraph) UpdateBarrierGraph();
     }
 
     private void SetStructures(DataLevel row)
     {
+        // Every battle builds its field from its own row: an earlier battle's barrier comes down first, whatever
+        // stands in this one (towers and watch towers included).
+        bool hadBarrier = false;
+        for (int i = 0; i < barriers.Length; i++)
+        {
+            if (!barriers[i].ActiveSelf) continue;
+            hadBarrier = true;
+            barriers[i].SetActive(false);
+        }
+        curBarrier = -1;
+        needUpgradeGraph = hadBarrier;
         if (row.hpTower > 0)
         {
             tower = towerPrefab?.GetComponent<Tower>();
@@ -113,16 +123,10 @@ public partial class Manager
                 go.GetComponent<WatchTower>()?.OnPreStart();
             }
         }
-        else
+        else if (row.barrier >= 1 && row.barrier <= barriers.Length)
         {
-            bool any = false;
-            for (int i = 0; i < barriers.Length; i++)
-            {
-                bool shown = i + 1 == row.barrier;
-                barriers[i].SetActive(shown);
-                if (shown) { curBarrier = i; any = true; }
-            }
-            if (!any) needUpgradeGraph = true;
+            curBarrier = row.barrier - 1;
+            barriers[curBarrier].SetActive(true);
         }
         towerPrefab?.SetActive(false);
         tower = null;

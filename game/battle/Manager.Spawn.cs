@@ -89,28 +89,37 @@ public partial class Manager
         var go = Engine.Current.Pool.Spawn(template, postion, isPlayer1 ? troop1 : troop2);
         var squad = go.GetComponent<SquadController>() ?? throw new InvalidOperationException("the squad template has no squad");
         RecycleChildren(squad.soliderParent);
+        if (!HasSoldierTemplate(gc, id))
+        {
+            Log.Error($"soldier type {id} has no unit template; its squad stays empty");
+            return squad;
+        }
         if (Formations.HasFormation(n))
             for (int k = 0; k < n; k++)
                 SpawnSolider(id, level, squad.soliderParent, Formations.SpawnOffset(n, k, distTroop), isPlayer1);
         return squad;
     }
 
-    /// <summary>One soldier with its level's stats and the design table's targeting rules, entered into its side's lists.</summary>
-    public Character SpawnSolider(int id, int level, Transform parent, Vector3 postition, bool isPLayer1)
+    /// <summary>
+    /// One soldier with its level's stats and the design table's targeting rules, entered into its side's lists; null
+    /// (logged) for a type without a unit template.
+    /// </summary>
+    public Character? SpawnSolider(int id, int level, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
-        var go = Engine.Current.Pool.Spawn(gc.troopPrefabs[id], parent);
+        if (!HasSoldierTemplate(gc, id))
+        {
+            Log.Error($"soldier type {id} has no unit template; not spawned");
+            return null;
+        }
+        var go = Engine.Current.Pool.Spawn(gc.troopPrefabs[id]!, parent);
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
         var info = unit.CharacterInfo;
-        // Templates build fresh copies, so the table's rules reach each copy here rather than a shared template
-        // (a copy that already holds the table's own list keeps it).
+        // The copy reads the table's rules of its own type; the list is shared and only read, never filled in place
+        // (that would rewrite whichever design row the copy held before).
         var rules = gc.GetDataCharacter(id)?.priorityAttacks;
-        if (rules != null && !ReferenceEquals(info.priorityAttacks, rules))
-        {
-            info.priorityAttacks.Clear();
-            info.priorityAttacks.AddRange(rules);
-        }
+        if (rules != null) info.priorityAttacks = rules;
         info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         var r = gc.GetDataCharacterUpgrade(id, level);
         if (r != null) info.OnStart(id, r.hp, r.attack, r.armor, r.speedAttack, r.range, r.speedMove, r.blastRadius, true);
@@ -134,20 +143,37 @@ public partial class Manager
         return holder;
     }
 
-    /// <summary>One hero with its level-and-quality stats and the fixed hero move speed, entered into its side's lists.</summary>
+    /// <summary>One hero, set up by <see cref="SetUpHero"/> and entered into its side's lists.</summary>
     public Character SpawnHero(int id, int level, int quality, Transform parent, Vector3 postition, bool isPLayer1)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("no profile object");
         var go = Engine.Current.Pool.Spawn(gc.heroPrefabs[id], parent);
         go.Transform.LocalPosition = postition;
         var unit = go.GetComponent<Character>() ?? throw new InvalidOperationException($"{go.Name} has no fighter");
-        var info = unit.CharacterInfo;
-        info.SetTypeCharacter(isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
-        var u = gc.GetDataHeroUpgrade(id, level, quality);
-        // The heroes' own stat block (mana, critical, dodge, …) joins this call when the skill system lands.
-        if (u != null) info.OnStart(id, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, true);
+        SetUpHero(unit, gc, id, level, quality, isPLayer1 ? TypePlayer.Player1 : TypePlayer.Player2);
         unit.AddToList();
         return unit;
+    }
+
+    /// <summary>
+    /// A hero copy's battle set-up: its side, its skill data, its level-and-quality stats with its design row's mana and
+    /// the fixed hero move speed, and a clean start (nothing left from the copy's last battle).
+    /// </summary>
+    public static void SetUpHero(Character unit, GameController gc, int id, int level, int quality, TypePlayer side)
+    {
+        var info = unit.CharacterInfo;
+        info.SetTypeCharacter(side);
+        var u = gc.GetDataHeroUpgrade(id, level, quality);
+        var d = gc.GetDataHero(id);
+        if (info is HeroInfo stats)
+        {
+            // Templates build fresh copies, so each copy gets the skill data here.
+            HeroSkillData.Apply(stats, gc.GetDataSkill(id));
+            if (u != null)
+                stats.OnStart(id, level, u.hp, u.attack, u.armor, u.speedAttack, u.range, HeroSpeedMove, u.blastRadius, d?.mana ?? 0,
+                    d?.manaRegeneration ?? 0, u.crititcal, u.dodge, u.haste, u.magicResist, u.lifeSteal, u.blastDamage);
+        }
+        (unit as Hero)?.PrepareForBattle();
     }
 
     /// <summary>Takes a squad off the field; with <paramref name="isRemoveComplete"/> its roster card is deleted too.</summary>

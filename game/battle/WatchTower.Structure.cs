@@ -40,8 +40,13 @@ public partial class WatchTower
 
     partial void Sink()
     {
-        // The shooter stops at once: a turn or shot under way is dropped; it stays listed until the tower has sunk.
-        if (defenseSolider is { IsDie: false } shooter) shooter.ResetCharacter();
+        // The shooter falls with its tower: a turn or shot under way is dropped, and it dies the usual way, so every
+        // unit aiming at it chooses again.
+        if (defenseSolider is { IsDie: false } shooter)
+        {
+            shooter.ResetCharacter();
+            shooter.Die();
+        }
         _afterSink ??= Break;
         CacheTransform.MoveY(SinkHeight, SinkSeconds).SetDelay(SinkDelay).SetEase(Ease.Linear).OnComplete(_afterSink);
     }
@@ -63,6 +68,8 @@ public partial class WatchTower
         defenseSolider = null;
         if (shooter == null) return;
         if (!shooter.IsDie) shooter.RemoveFromList();
+        // A shooter whose death linger already took it back to the pool is no longer this tower's.
+        if (shooter.Transform.Parent != Transform) return;
         shooter.ResetCharacter();
         Engine.Current.Pool.Recycle(shooter.GameObject);
     }

@@ -11,10 +11,13 @@ public sealed class OfflineProfileBackend : IProfileBackend
     public DateTime GetCurrentTime() => DateTime.MinValue;
 }
 
-/// <summary>What a headless battle ended with: the winner, the frames it took and who was left standing.</summary>
+/// <summary>What a headless battle ended with: the winner, the frames it took, who was left standing and how its heroes fared.</summary>
 public sealed record BattleReport(int Level, ulong Seed, string Winner, long FramesToEnd, long FramesTotal,
     int PlayerSurvivors, int EnemySurvivors, float PlayerHpLeft, int PlayerUnits, int EnemyUnits, DataLevel Row, bool TowerFell,
-    int LevelPlayAfter);
+    int LevelPlayAfter, IReadOnlyList<HeroReport> Heroes);
+
+/// <summary>One placed hero at the end of a battle: its card, whether it stands, its health and its casts of skills 1 to 4.</summary>
+public sealed record HeroReport(int Id, int Quality, int Level, bool Stands, float Health, int[] Casts);
 
 /// <summary>
 /// A whole campaign battle without a window: a new player's profile (or a given roster) on a level, the battle world,
@@ -25,6 +28,8 @@ public sealed class BattleRun : IDisposable
 {
     /// <summary>Frames the deployment view is held before the fight button (the view blends in).</summary>
     public const int DeploymentFrames = 30;
+    /// <summary>Frames after which the physics steps and the frames line up again (0.1 s).</summary>
+    public const int FixedCycleFrames = 6;
     /// <summary>A fight still running after this long is called a draw.</summary>
     public const double MaxFightSeconds = 300;
 
@@ -34,8 +39,11 @@ public sealed class BattleRun : IDisposable
     public Manager Manager => World.Manager;
     public ulong Seed { get; }
 
-    /// <summary>Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when given.</summary>
-    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920)
+    /// <summary>
+    /// Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when
+    /// given; with <paramref name="autoUltimates"/> each hero casts its ultimate whenever it may.
+    /// </summary>
+    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920, bool autoUltimates = false)
     {
         Seed = seed;
         Host = new HeadlessHost(width, height);
@@ -59,6 +67,7 @@ public sealed class BattleRun : IDisposable
         Host.Load(0);
         Skirmish.Seed(seed);
         Manager.random = SeededRandom.ForConcern(seed, "battle.shake");
+        if (autoUltimates) AutoUltimates.Attach(Manager);
         Host.Step(1);
     }
 
@@ -77,6 +86,13 @@ public sealed class BattleRun : IDisposable
         int playerUnits = Manager.AmountUserSolider, enemyUnits = Manager.AmountEnemySolider;
         bool hadTower = Manager.tower != null;
         long start = Time.FrameCount;
+        var placed = new List<(DisposeHero Card, Hero Hero)>();
+        var cards = Profile.dataUserDisposeTroop.disposeHeros;
+        foreach (var hero in Manager.heroSession1)
+        {
+            var card = cards.Find(c => c.position >= 0 && c.idHero == hero.CharacterInfo.ID);
+            if (card != null) placed.Add((card, hero));
+        }
         Manager.OnStart();
         int limit = (int)(MaxFightSeconds * 60);
         long endFrame = -1;
@@ -91,7 +107,9 @@ public sealed class BattleRun : IDisposable
         string winner = Manager.outcome switch { BattleOutcome.Win => "player", BattleOutcome.Lose => "enemy", _ => "none" };
         return new BattleReport(level, Seed, winner, endFrame < 0 ? total : endFrame - start, total,
             Manager.legion1.troop.Count + Manager.legion1.heroes.Count, Manager.legion2.troop.Count, hp, playerUnits, enemyUnits, row,
-            hadTower && Manager.tower == null, Profile.LevelPlay);
+            hadTower && Manager.tower == null, Profile.LevelPlay,
+            [.. placed.Select(p => new HeroReport(p.Card.idHero, p.Card.qualityHero, p.Card.levelHero, !p.Hero.IsDie && Manager.legion1.heroes.Contains(p.Hero),
+                p.Hero.CharacterInfo.CurHp, [.. p.Hero.skillCasts]))]);
     }
 
     /// <summary>Set-up, deployment view and fight in one call.</summary>
@@ -99,6 +117,24 @@ public sealed class BattleRun : IDisposable
     {
         PreStart();
         return Fight();
+    }
+
+    /// <summary>
+    /// Fights <paramref name="level"/> next in the same battle world, as the game's next and replay do: the last battle
+    /// is cleared and the draws are seeded as for a fresh run, so only what the world kept can change the result.
+    /// </summary>
+    public BattleReport RunNext(int level)
+    {
+        Manager.RecycleCharacter();
+        Profile.LevelPlay = Math.Clamp(level, 1, Profile.LastLevel);
+        // The 0.02 s physics steps and the 1/60 s frames meet every six frames: a fight must begin at the same point
+        // of that cycle as a fresh run's, or its projectiles hit a step earlier or later.
+        while (Time.FrameCount % FixedCycleFrames != 0) Host.Step(1);
+        Profile.random = SeededRandom.ForConcern(Seed, "profile");
+        Skirmish.Seed(Seed);
+        Manager.random = SeededRandom.ForConcern(Seed, "battle.shake");
+        Host.Step(1);
+        return Run();
     }
 
     public void Dispose()

@@ -96,7 +96,7 @@ public sealed class BattleWorld
         profile.squadPrefab = SquadTemplate;
         profile.heroPositionPrefab = HeroPositionTemplate;
         profile.troopPrefabs = SoldierTemplates(profile, units);
-        // Heroes join with the skill system; until then a placed hero has no template and is skipped (logged).
+        profile.heroPrefabs = HeroTemplates(profile, units);
         gameplay.SetActive(false);
         return new BattleWorld { Manager = manager, Cameras = cameras, Environment = environment, Navigation = navigation, Units = units };
     }
@@ -130,21 +130,36 @@ public sealed class BattleWorld
         a.Center == b.Center && a.Width == b.Width && a.Depth == b.Depth && a.NodeSize == b.NodeSize
         && a.GroundMask == b.GroundMask && a.ObstacleMask == b.ObstacleMask;
 
-    private static Template[] SoldierTemplates(GameController profile, UnitTemplates units)
+    /// <summary>The soldier templates by type; a type without one is logged and left empty (its squads never spawn).</summary>
+    private static Template?[] SoldierTemplates(GameController profile, UnitTemplates units)
     {
         int count = units.Content.Soldiers.Count == 0 ? 0 : units.Content.Soldiers.Keys.Max() + 1;
-        var templates = new Template[count];
+        var templates = new Template?[count];
         for (int id = 0; id < count; id++)
         {
-            var t = units.Soldier(id);
-            if (t == null)
-            {
-                Log.Error($"soldier type {id} has no unit template; the swordsman stands in");
-                t = units.Soldier(0)!;
-            }
-            templates[id] = t;
+            templates[id] = units.Soldier(id);
+            if (templates[id] == null) Log.Error($"soldier type {id} has no unit template; its squads are not spawned");
         }
         return templates;
+    }
+
+    /// <summary>The hero templates by hero ID, in the hero table's order; the skill data of each is checked once here.</summary>
+    private static Template[] HeroTemplates(GameController profile, UnitTemplates units)
+    {
+        int count = units.Content.Heroes.Count == 0 ? 0 : units.Content.Heroes.Keys.Max() + 1;
+        var templates = new List<Template>(count);
+        for (int id = 0; id < count; id++)
+        {
+            var t = units.Hero(id);
+            if (t == null)
+            {
+                Log.Error($"hero {id} has no unit template; heroes from it on cannot be placed");
+                break;
+            }
+            templates.Add(t);
+            foreach (var problem in HeroSkillData.Problems(profile.skillHeroAsset, id, units.Content.Heroes[id].Kind)) Log.Error("skill data: " + problem);
+        }
+        return [.. templates];
     }
 
     private static GroundController BuildGrid(string name, Transform parent, Vector3 localPosition, Quaternion rotation, bool isPlayer)
@@ -227,24 +242,32 @@ public sealed class BattleWorld
         root.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.WatchTower;
     });
 
-    /// <summary>The squad template: the squad, its pick-up collider and the members' parent.</summary>
+    /// <summary>The squad template: the squad (tagged "Squad"), its pick-up collider on a child and the members' parent.</summary>
     public static readonly Template SquadTemplate = new("Squad", root =>
     {
-        root.Layer = BattleLayers.Squad;
+        root.Tag = BattleLayers.SquadTag;
         var squad = root.AddComponent<SquadController>();
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.9f, 0.6f, 0.9f);
-        box.Center = new Vector3(0, 0.3f, 0);
-        squad.col = box;
+        squad.col = PickUpCollider(root.Transform);
         squad.soliderParent = new GameObject("Soliders", root.Transform).Transform;
     });
 
-    /// <summary>The hero holder template: the holder and the hero's parent.</summary>
+    /// <summary>The hero holder template: the holder, its pick-up collider on a child and the hero's parent.</summary>
     public static readonly Template HeroPositionTemplate = new("HeroPosition", root =>
     {
         var holder = root.AddComponent<HeroPosition>();
+        PickUpCollider(root.Transform);
         holder.heroParent = new GameObject("Hero", root.Transform).Transform;
     });
+
+    // Deployment picks a unit up by this child, and takes the hit collider's parent as the unit.
+    private static BoxCollider PickUpCollider(Transform unit)
+    {
+        var pick = new GameObject("PickUp", unit) { Layer = BattleLayers.Squad };
+        var box = pick.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.9f, 0.6f, 0.9f);
+        box.Center = new Vector3(0, 0.3f, 0);
+        return box;
+    }
 
     private static GameObject[] BuildBarriers(Transform root)
     {

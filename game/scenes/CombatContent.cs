@@ -19,7 +19,7 @@ public sealed record WeaponEntry(string Name, string Kind, string Recipe, string
     float Speed, float Dist, uint? Trail);
 
 /// <summary>The template values of one pooled effect.</summary>
-public sealed record EffectEntry(string Name, string Recipe, float TimeLife);
+public sealed record EffectEntry(string Name, string Recipe, float TimeLife, bool Fade = true);
 
 /// <summary>One part of a procedural model: shape, bone, offset and size in model space, colour slot or fixed colour.</summary>
 public sealed record ModelPartEntry(string Shape, string Bone, Vector3 Offset, Vector3 Size, string Slot, uint? Colour, Vector3 Rotation);
@@ -32,7 +32,7 @@ public sealed record ModelRecipeEntry(string Name, IReadOnlyList<ModelPartEntry>
 /// from <c>units/combat.json</c>, <c>models/combat.json</c> and <c>audio/combat.json</c>. A missing or broken file is
 /// logged and gives empty content.
 /// </summary>
-public sealed class CombatContent
+public sealed partial class CombatContent
 {
     public const string UnitsPath = "units/combat.json";
     public const string ModelsPath = "models/combat.json";
@@ -88,8 +88,10 @@ public sealed class CombatContent
         foreach (var e in JsonRead.Array(root, "effects") ?? [])
         {
             var name = JsonRead.String(e, "name");
-            if (name.Length > 0) Effects[name] = new EffectEntry(name, JsonRead.String(e, "recipe", name), JsonRead.Float(e, "timeLife", 1f));
+            if (name.Length > 0)
+                Effects[name] = new EffectEntry(name, JsonRead.String(e, "recipe", name), JsonRead.Float(e, "timeLife", 1f), JsonRead.Bool(e, "fade", true));
         }
+        ReadHeroes(root);
     }
 
     private static UnitEntry Unit(JsonNode? s, int id)

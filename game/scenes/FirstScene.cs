@@ -1,5 +1,7 @@
 using System.Numerics;
+using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
 using QuietLantern.Platform.UI;
 using Tavrin.Bridge;
 using TavrinMobileAds;
@@ -31,6 +33,10 @@ public static class FirstScene
         var giaima = new GameObject("GiaiMa", services.Transform).AddComponent<GiaiMa>();
         giaima.Configure(QuietLantern.Game.Services.ServicePorts.Current?.Settings ?? GameServices.Settings);
         facade.giaima = giaima;
+        // The advertising network's wrapper, the store and the social links are children of the services root.
+        _ = new GameObject("IronController", services.Transform).AddComponent<IronController>();
+        _ = new GameObject("IAPController", services.Transform).AddComponent<IAPController>();
+        _ = new GameObject("CommunityController", services.Transform).AddComponent<CommunityController>();
 
         var bridgeObject = new GameObject("BrigdePlayfab");
         var bridge = bridgeObject.AddComponent<BrigdePlayfab>();
@@ -42,10 +48,40 @@ public static class FirstScene
         var ui = new GameObject("ServicesUI", bridgeObject.Transform);
         ui.AddComponent<UiRoot>().Depth = PopupDepth;
         ui.AddComponent<UiCamera>();
-        bridge.loadingPopup = Popup(ui.Transform, "LoadingPopup", "Connecting to the server…", null, null);
+        var loading = SignInNotice.Build(ui.Transform, "LoadingPopup");
+        loading.AddChoice(BrigdePlayfab.RetryChoice, BrigdePlayfab.RetryCaption, bridge.RetryNow);
+        loading.AddChoice(BrigdePlayfab.OkChoice, BrigdePlayfab.OkCaption, bridge.CloseNotice);
+        bridge.loadingNotice = loading;
+        bridge.loadingPopup = loading.GameObject;
         controller._updatePopup = Popup(ui.Transform, "UpdatePopup", "A new version of the game is out.\nUpdate to keep playing.", "Update", controller.UpdateNewVer);
-        controller._signInFailedNotice = Popup(ui.Transform, "SignInFailedNotice", "Could not sign in.", "Retry", controller.RetryLogin);
+        var signIn = SignInNotice.Build(ui.Transform, "SignInFailedNotice");
+        signIn.AddChoice(PlayfabCtrll.RetryChoice, PlayfabCtrll.RetryCaption, controller.RetryLogin);
+        signIn.AddChoice(PlayfabCtrll.PlayOnDeviceChoice, PlayfabCtrll.PlayOnDeviceCaption, controller.PlayOnDeviceAccount, "ButtonBlue");
+        signIn.AddChoice(PlayfabCtrll.NewGameChoice, PlayfabCtrll.NewGameCaption, controller.StartNewGame, "ButtonBlue");
+        signIn.AddChoice(PlayfabCtrll.QuitChoice, PlayfabCtrll.QuitCaption, controller.QuitFromSignIn, "ButtonRed");
+        controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
+        RatePrompt.Build(ui.Transform);
+        BuildStandIns(ui.Transform);
+    }
+
+    /// <summary>The stand-in advert and the sandbox store's dialog, attached to their ports when those are the stand-ins.</summary>
+    private static void BuildStandIns(Transform ui)
+    {
+        var advert = StandInAdvert.Build(ui);
+        var dialog = SandboxStoreDialog.Build(ui);
+        var ports = QuietLantern.Game.Services.ServicePorts.Current;
+        if (ports?.Ads is StandInRewardedVideos videos) videos.View = advert;
+        if (ports?.Store is SandboxStore store) store.View = dialog;
+        if (ports?.Share is PicturesShareSheet sheet) sheet.Saved = ScreenshotSaved;
+    }
+
+    // The desktop's share stand-in saved the picture: the player is told where, over the game's screen.
+    private static void ScreenshotSaved(string path)
+    {
+        var notice = CommunityTexts.ScreenshotSaved + path;
+        if (MainMenuCTL._instance is { } menu) menu.ShowNotification(notice);
+        else Log.Info(notice);
     }
 
     /// <summary>Above every screen of the game.</summary>
@@ -60,7 +96,7 @@ public static class FirstScene
         UiFactory.Label(ui, "Status", "Signing in…", new Vector2(0, -590), new Vector2(800, 80), 44, 2, UiColor.FromHex("9aa4bd"));
     }
 
-    /// <summary>A hidden full-screen popup: a shade, a panel with a message, and an optional button.</summary>
+    /// <summary>A hidden full-screen popup: a shade, a panel with a message and an optional button.</summary>
     private static GameObject Popup(Transform ui, string name, string message, string? button, Action? onClick)
     {
         var popup = UiFactory.Container(ui, name, Vector2.Zero, new Vector2(1080, 1920)).GameObject;

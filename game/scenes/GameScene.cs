@@ -1,48 +1,57 @@
-using System.Globalization;
-using System.Numerics;
+using QuietLantern.Game.Data;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Resources;
 using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Scenes;
 
 /// <summary>
-/// Builds the game scene (build index 2). Until the menus and the battle exist it holds the audio service and a plain
-/// home screen that shows the restored profile: player id, gold, diamonds and level.
+/// Builds the game scene (build index 2): the audio service, the battle world with its deployment input, the UI root
+/// with the scene controller, the battle's command object, the pool parent and the drag root, then every panel of
+/// <see cref="GamePanels"/> in order, each from its own builder.
 /// </summary>
 public static class GameScene
 {
     public const int BuildIndex = 2;
+    /// <summary>Panel depth of the drag root: dragged cards draw over every panel.</summary>
+    public const int DragDepth = 100;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildScene(GameController.instance, BridgeController.instance?.resources ?? TextResources.Default);
+
+    /// <summary>The whole scene for <paramref name="profile"/> (the battle world only with one); returns what the panels were given.</summary>
+    public static GameSceneContext BuildScene(GameController? profile, TextResources resources)
     {
         var audio = new GameObject("SoundAndAudioManager").AddComponent<SoundAndAudioManager>();
         audio.AssignClips(GameAudio.Clips);
         // The battle world, switched off until a campaign battle is set up.
-        if (GameController.instance is { } profile)
-            BattleWorld.Build(Engine.Current, profile, BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default);
+        BattleWorld? world = null;
+        if (profile != null)
+        {
+            world = BattleWorld.Build(Engine.Current, profile, resources);
+            DeploymentBuilder.Build();
+        }
         var ui = UiRoot.Create().Transform;
-        UiFactory.Sprite(ui, "Backdrop", "ui", "White", Vector2.Zero, new Vector2(1080, 1920), 0, UiColor.FromHex("1f3324"));
-        UiFactory.Sprite(ui, "ProfilePanel", "ui", "Panel", new Vector2(0, 200), new Vector2(900, 700), 1);
-        var text = UiFactory.Label(ui, "ProfileText", "", new Vector2(0, 200), new Vector2(820, 620), 56, 2);
-        new GameObject("HomePlaceholder").AddComponent<HomePlaceholder>().label = text;
+        var menu = BuildController(ui);
+        new GameObject("UIManager").AddComponent<UIManager>();
+
+        var context = new GameSceneContext { Menu = menu, UiRoot = ui, Profile = profile, World = world };
+        foreach (var panel in GamePanels.All) context.Roots[panel.Name] = panel.Build(context);
+
+        var dragRoot = new GameObject("DragDropRoot", ui) { Layer = UiCanvas.Layer };
+        dragRoot.AddComponent<UiPanel>().Depth = DragDepth;
+        dragRoot.AddComponent<UiDragDropRoot>();
+        return context;
     }
-}
 
-/// <summary>Shows the profile that arrived; the text is rebuilt only when a shown value changes.</summary>
-public sealed class HomePlaceholder : Behaviour
-{
-    public UiLabel? label;
-    private (string Id, int Gold, int Diamond, int Level, int Campaign) _shown = ("", -1, -1, -1, -1);
-
-    protected override void Update()
+    // The controller with what the scene supplies it: the pool parent, the ten clips and the quality colours.
+    private static MainMenuCTL BuildController(Transform ui)
     {
-        var gc = GameController.instance;
-        if (label == null || gc == null) return;
-        var now = (Tavrin.Bridge.BrigdePlayfab.instance?.IDPlayer ?? "", gc.Gold, gc.Diamond, gc.LevelPlayer, gc.LevelPlay);
-        if (now == _shown) return;
-        _shown = now;
-        label.Text = string.Format(CultureInfo.InvariantCulture,
-            "[F4E601]Quiet Lantern[-]\nPlayer {0}\nGold {1}\nDiamonds {2}\nLevel {3}  ·  Campaign {4}",
-            now.Item1, now.Gold, now.Diamond, now.LevelPlayer, now.LevelPlay);
+        var menu = new GameObject("MainMenuCTL").AddComponent<MainMenuCTL>();
+        var pool = new GameObject("ObjectPool", ui) { Layer = UiCanvas.Layer };
+        pool.AddComponent<UiPanel>().Depth = 40;
+        menu._objectPool = pool.Transform;
+        menu._SoundCtl.AssignClips(GameAudio.Clips);
+        foreach (var (name, colour) in GameTheme.QualityColours) menu._ColorFollowColorCard.colorDatas.Add(new ColorData(name, colour));
+        return menu;
     }
 }

@@ -31,9 +31,25 @@ public static class LoadingScene
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.loadingImg = fill;
         loading._TxtLoading = label;
+        BuildWaitingNotice(loading);
         // The pathfinding graph starts here; its start-up scan raises the flag the loading gate waits for.
         NavigationWorld.Install(Engine.Current, BattleWorld.NavigationSettings());
         loading.PathfindingReady = static () => NavigationWorld.Current?.Paths.IsReady == true;
+    }
+
+    /// <summary>
+    /// The notice of a stalled load: a panel at the foot of the screen, above the services' popups (so it stays in
+    /// sight while they say they are connecting) but not catching the pointer, so their buttons still work.
+    /// </summary>
+    private static void BuildWaitingNotice(Loading loading)
+    {
+        var root = UiRoot.Create("LoadingNoticeUI");
+        root.Depth = FirstScene.PopupDepth + 1;
+        var notice = UiFactory.Container(root.Transform, "LoadingWaitingNotice", new Vector2(0, -770), new Vector2(940, 300)).GameObject;
+        UiFactory.Sprite(notice.Transform, "Panel", "ui", "Panel", Vector2.Zero, new Vector2(940, 300), 0);
+        loading.waitingText = UiFactory.Label(notice.Transform, "Message", "", Vector2.Zero, new Vector2(860, 250), 38, 1);
+        loading.waitingNotice = notice;
+        notice.SetActive(false);
     }
 
 }

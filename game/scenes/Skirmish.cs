@@ -72,12 +72,13 @@ public sealed class Skirmish
         return new Skirmish(templates, stats, manager, navigation, root);
     }
 
-    /// <summary>Seeds the draws of the fight: rule choice, shuffles, the watch-tower draw and hit sounds, path schedules.</summary>
+    /// <summary>Seeds the draws of the fight: rule choice, shuffles, the watch-tower draw and hit sounds, heroes' attack choice, path schedules.</summary>
     public static void Seed(ulong seed)
     {
         WeightedItem<PriorityAttack>.rndInst = SeededRandom.ForConcern(seed, "battle.rules");
         GamePlayProcess.random = SeededRandom.ForConcern(seed, "battle.shuffle");
         FightCharacter.random = SeededRandom.ForConcern(seed, "battle.fighter");
+        Hero.randomAttack = SeededRandom.ForConcern(seed, "battle.hero");
         RVOAgentMovement.random = SeededRandom.ForConcern(seed, "battle.repath");
     }
 
@@ -112,6 +113,26 @@ public sealed class Skirmish
             placed.Add(unit);
         }
         return placed;
+    }
+
+    /// <summary>
+    /// Places hero <paramref name="id"/> for the player at a point, set up as the battle sets up a placed hero (its
+    /// stats from <paramref name="data"/>), and counts it among the player's units; null (logged) without a template.
+    /// </summary>
+    public Hero? PlaceHero(int id, int level, int quality, Vector3 position, GameController data)
+    {
+        var template = Templates.Hero(id);
+        if (template == null)
+        {
+            Log.Error($"no hero {id} for the skirmish");
+            return null;
+        }
+        var hero = Engine.Current.Pool.Spawn(template, position, null).GetComponent<Hero>()!;
+        Manager.SetUpHero(hero, data, id, level, quality, TypePlayer.Player1);
+        hero.AddToList();
+        Manager.heroSession1.Add(hero);
+        Manager.AmountUserSolider = Manager.AmountUserSolider + 1;
+        return hero;
     }
 
     /// <summary>Starts every placed unit, the player's side first, and raises the fighting flags.</summary>

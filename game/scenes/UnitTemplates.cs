@@ -9,7 +9,7 @@ namespace QuietLantern.Game.Scenes;
 /// The templates of the fight, built from the combat content: every soldier type, the tower shooter, every
 /// projectile and the pooled effects. Each is built once and cached; copies come from the object pool.
 /// </summary>
-public sealed class UnitTemplates
+public sealed partial class UnitTemplates
 {
     /// <summary>How far the avoidance agents look for neighbours, in world units.</summary>
     public const float NeighbourDistance = 1.0f;
@@ -81,20 +81,9 @@ public sealed class UnitTemplates
         };
         root.AddComponent(unit);
         root.AddComponent<CharacterAnimation>();
-        var movement = root.AddComponent<RVOAgentMovement>();
-        movement.groundMask = CombatLayers.GroundMask;
-        var agentObject = new GameObject("RVO", root.Transform);
-        var agent = agentObject.AddComponent<AvoidanceAgent>();
-        if (agent.Controller is { } c)
-        {
-            c.Radius = entry.Size * AvoidanceRadiusFactor;
-            c.NeighbourDistance = NeighbourDistance;
-            c.TimeHorizon = 0.75f;
-            c.MaxNeighbours = 6;
-        }
-        agentObject.AddComponent<PathSeeker>();
+        AddMovement(root, entry.Size);
         var renderer = AddModel(root, entry.Recipe, profile);
-        Dress(info, entry, renderer);
+        Dress(info, entry.Role, entry.RangeAttack, entry.Size, renderer);
         info.priorityAttacks = _rules(entry.Id);
         unit.timeAttack = entry.TimeAttack;
         switch (unit)
@@ -112,6 +101,23 @@ public sealed class UnitTemplates
         }
     }
 
+    /// <summary>The movement agent, with its avoidance agent and path seeker on the child "RVO".</summary>
+    private static void AddMovement(GameObject root, float size)
+    {
+        var movement = root.AddComponent<RVOAgentMovement>();
+        movement.groundMask = CombatLayers.GroundMask;
+        var agentObject = new GameObject("RVO", root.Transform);
+        var agent = agentObject.AddComponent<AvoidanceAgent>();
+        if (agent.Controller is { } c)
+        {
+            c.Radius = size * AvoidanceRadiusFactor;
+            c.NeighbourDistance = NeighbourDistance;
+            c.TimeHorizon = 0.75f;
+            c.MaxNeighbours = 6;
+        }
+        agentObject.AddComponent<PathSeeker>();
+    }
+
     private void BuildShooter(GameObject root, UnitEntry entry, AnimatorProfile profile)
     {
         root.Layer = CombatLayers.Units;
@@ -119,17 +125,17 @@ public sealed class UnitTemplates
         var shooter = root.AddComponent<DefenseCharacter>();
         root.AddComponent<CharacterAnimation>();
         var renderer = AddModel(root, entry.Recipe, profile);
-        Dress(info, entry, renderer);
+        Dress(info, entry.Role, entry.RangeAttack, entry.Size, renderer);
         shooter.timeAttack = entry.TimeAttack;
         shooter.prefabWeapon = Weapon(entry.Weapon);
         shooter.parentWeapon = LaunchPoint(root, entry.Launch);
     }
 
-    private void Dress(CharacterInfo info, UnitEntry entry, UnitRenderer renderer)
+    private void Dress(CharacterInfo info, Role role, RangeAttack rangeAttack, float size, UnitRenderer renderer)
     {
-        info.Role = entry.Role;
-        info.RangeAttack = entry.RangeAttack;
-        info.SizeCharacter = entry.Size;
+        info.Role = role;
+        info.RangeAttack = rangeAttack;
+        info.SizeCharacter = size;
         info.skinnedMeshRenderers = [renderer];
         info.materialPlayers = [new MaterialPlayer { materials = _sideSets[0] }, new MaterialPlayer { materials = _sideSets[1] }];
         renderer.SetMaterials(_sideSets[0]);
@@ -249,7 +255,7 @@ public sealed class UnitTemplates
             var renderer = AddRenderer(root, entry.Recipe);
             if (side is { } which) renderer.SetMaterials(_sideSets[(int)which]);
             root.AddComponent<ParticleDestroy>().timeLife = entry.TimeLife;
-            root.AddComponent<EffectBurst>().life = entry.TimeLife;
+            if (entry.Fade) root.AddComponent<EffectBurst>().life = entry.TimeLife;
         });
         _effects[key] = t;
         return t;

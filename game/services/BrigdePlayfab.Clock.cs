@@ -10,9 +10,9 @@ public sealed partial class BrigdePlayfab
 {
     private static readonly TimeSpan ClockTimeout = TimeSpan.FromSeconds(10);
 
-    /// <summary>The server's current UTC time, or the minimum date-time while the server time has not arrived.</summary>
+    /// <summary>The server's current UTC time (the server time plus the real time elapsed since it was read, suspends and dropped frames included), or the minimum date-time while the server time has not arrived.</summary>
     public DateTime GetCurrentTime() =>
-        isCheckedTimeOnline ? timeOnline.AddSeconds(Time.UnscaledTime - deltaTime) : DateTime.MinValue;
+        isCheckedTimeOnline ? timeOnline.AddSeconds(Time.RealTimeSinceStartup - deltaTime) : DateTime.MinValue;
 
     private IEnumerator ReadServerClock()
     {
@@ -29,14 +29,14 @@ public sealed partial class BrigdePlayfab
                 Log.Error(name + ": Error: " + result.NetworkError);
                 continue;
             }
-            Log.Info(name + ": " + result.Body);
+            Log.Debug(name + ": " + result.Body);
             if (!TryParseDate(result.Header("date"), out var serverTime))
             {
                 // An answer without a usable date says nothing about the time: ask the next endpoint.
                 Log.Warning(name + ": no usable date header");
                 continue;
             }
-            deltaTime = Time.UnscaledTime;
+            deltaTime = Time.RealTimeSinceStartup;
             timeOnline = serverTime;
             Log.Info(timeOnline.ToString("o", CultureInfo.InvariantCulture));
             isCheckedTimeOnline = true;

@@ -17,7 +17,8 @@ public sealed partial class BrigdePlayfab : Behaviour
     public bool isLoginFace;
     public bool isCheckedTimeOnline;
     public DateTime timeOnline;
-    public float deltaTime;
+    /// <summary>The real time since start-up (seconds) when the server time was read; double, so the clock keeps whole-second precision over long runs.</summary>
+    public double deltaTime;
     public GameObject? loadingPopup;
 
     /// <summary>The menus' view of the social profile, registered by the menu controller when it exists.</summary>
@@ -34,8 +35,6 @@ public sealed partial class BrigdePlayfab : Behaviour
     {
         if (instance == this) StartRoutine(ReadServerClock());
     }
-
-    public void CheckInternet(bool show) => loadingPopup?.SetActive(show);
 
     public void DataUser(Dictionary<string, object?> data, Action<string>? onSuccess, Action<string>? onFail) =>
         TavrinPlayfabCtrll?.updateDataReadOnly(data, onSuccess, onFail);

@@ -42,7 +42,7 @@ public sealed partial class PlayfabCtrll
         var argument = outbox.BeginBatch()!;
         Ports.Backend.CallFunction("updatePlayerData", argument, reply =>
         {
-            Log.Info(reply);
+            Log.Debug(reply);
             Bridge?.CheckInternet(false);
             outbox.Complete(reply);
             SendOutbox();
@@ -69,7 +69,7 @@ public sealed partial class PlayfabCtrll
         foreach (var (k, v) in giftCode) argument[k] = v is null ? null : JsonValue.Create(v.ToString());
         Ports.Backend.CallFunction("checkGiftCode", argument.ToJsonString(), reply =>
         {
-            Log.Info(reply);
+            Log.Debug(reply);
             Bridge?.CheckInternet(false);
             isCheckGiftCode = false;
             onSuccess?.Invoke(reply);

@@ -17,6 +17,33 @@ public sealed partial class PlayfabCtrll
     /// <summary>Default backend title identifier, used when the client has none and the settings name none.</summary>
     public const string DefaultTitleId = "quiet-lantern";
 
+    public const string SignInFailedText = "Could not sign in.";
+    public const string SocialCancelledText = "The social sign-in was cancelled.";
+    public const string SocialFailedText = "The social sign-in failed.";
+    public const string SocialNotLinkedText = "This social account is not linked to a game account yet.";
+    public const string DeviceAccountText = "This device's account: Player{0}";
+    public const string NoDeviceAccountText = "This device has no account yet: playing on it starts a new game.";
+    public const string RetryChoice = "Retry";
+    public const string RetryCaption = "Retry";
+    public const string PlayOnDeviceChoice = "PlayOnDevice";
+    public const string PlayOnDeviceCaption = "Play on this device";
+    public const string KeyLostText = "This device's sign-in key is missing or damaged, so the account played here cannot be opened.";
+    public const string AccountLostText = "This device's sign-in key has no account on the game's server.";
+    public const string LastAccountText = "The account played here: Player{0}. ";
+    public const string EarlierAccountText = "An account was played here before. ";
+    public const string KeyLostAdvice = "To play it again, quit, put the old device.key back in the data folder and start the game. A new game keeps the old files aside.";
+    public const string AccountLostAdvice = "If the server's database was moved or replaced, quit, put it back and start the game. A new game keeps the old files aside.";
+    public const string NewGameChoice = "NewGame";
+    public const string NewGameCaption = "Start a new game";
+    public const string QuitChoice = "Quit";
+    public const string QuitCaption = "Quit";
+
+    /// <summary>The player chose to start over: this run's device sign-in may create an account.</summary>
+    private bool _newGameChosen;
+
+    /// <summary>This run signs in with a social account; a failure then asks the player instead of falling back.</summary>
+    private bool _socialPlayer;
+
     public void StartLogin()
     {
         if (Ports.Backend.TitleId.Length == 0) Ports.Backend.TitleId = Ports.Settings.GetString("backend.title", DefaultTitleId);
@@ -35,18 +62,31 @@ public sealed partial class PlayfabCtrll
         LoginWithFB();
     }
 
-    /// <summary>Retry button of the sign-in notice: hides it and signs in again.</summary>
+    /// <summary>Choice of the sign-in notice: hides it and tries the same way in again.</summary>
     public void RetryLogin()
     {
-        _signInFailedNotice?.SetActive(false);
-        InitCallBack();
+        _signInFailedNotice?.Hide();
+        if (_socialPlayer) LoginWithFB();
+        else LoginWithDevice();
+    }
+
+    /// <summary>Choice of the sign-in notice for a social player: plays on this device's own account, as the player asked.</summary>
+    public void PlayOnDeviceAccount()
+    {
+        _signInFailedNotice?.Hide();
+        _socialPlayer = false;
+        Log.Info("the player chose to play on this device's account");
+        LoginWithDevice();
     }
 
     private void InitCallBack()
     {
-        if (Ports.Social.IsLoggedIn)
+        // A player who signs in socially keeps doing so: the social network kept its user, or this install remembers
+        // the last way in was social (the social session may have ended since).
+        _socialPlayer = Ports.Social.IsLoggedIn || Ports.SignInMemo.SignsInSocially;
+        if (_socialPlayer)
         {
-            Log.Info("social network: user signed in");
+            Log.Info(Ports.Social.IsLoggedIn ? "social network: user signed in" : "social network: no user signed in; this player signs in socially");
             LoginWithFB();
         }
         else
@@ -56,32 +96,91 @@ public sealed partial class PlayfabCtrll
         }
     }
 
-    private void LoginWithDevice() =>
-        Ports.Backend.SignInWithDevice(Ports.Device.Credential, createAccount: true, OnLoginMobileSuccess, OnLoginMobileFailure);
+    /// <summary>
+    /// Signs in with the device's key. An account is created only on an install that never played one (nothing
+    /// remembered, none in its own backend) or once the player chose a new game. A key that is not the one that
+    /// played (lost, damaged, replaced) and a key whose account the backend no longer has both ask the player.
+    /// </summary>
+    private void LoginWithDevice()
+    {
+        var device = Ports.Device;
+        var memo = Ports.SignInMemo;
+        bool keyChanged = device.IsNew || (memo.DeviceId != null && memo.DeviceId != device.Credential.PublicId);
+        bool playedBefore = memo.DeviceAccount != null || Ports.HasLocalAccounts();
+        if (!_newGameChosen && keyChanged && playedBefore)
+        {
+            Log.Warning("the device's sign-in key is not the one that played here before; asking the player");
+            ShowNewGameChoice(KeyLostText, KeyLostAdvice);
+            return;
+        }
+        Ports.Backend.SignInWithDevice(device.Credential, createAccount: _newGameChosen || !playedBefore, result =>
+        {
+            memo.SignedInWithDevice(result.PlayerId, device.Credential.PublicId);
+            OnLoginMobileSuccess(result);
+        }, error =>
+        {
+            if (error.Code != "AccountNotFound")
+            {
+                OnLoginMobileFailure(error);
+                return;
+            }
+            Log.Warning("the device's sign-in key has no account on the backend; asking the player");
+            ShowNewGameChoice(AccountLostText, AccountLostAdvice);
+        });
+    }
+
+    /// <summary>Choice of the sign-in notice once the device's account cannot be reached: a new player, old files kept aside.</summary>
+    public void StartNewGame()
+    {
+        _signInFailedNotice?.Hide();
+        foreach (var copy in Ports.KeepStoresAside()) Log.Info($"kept aside before the new game: {copy}");
+        _newGameChosen = true;
+        _socialPlayer = false;
+        Log.Info("the player chose to start a new game");
+        LoginWithDevice();
+    }
+
+    /// <summary>Choice of the sign-in notice: leaves the game, changing nothing.</summary>
+    public void QuitFromSignIn()
+    {
+        _signInFailedNotice?.Hide();
+        Log.Info("the player chose to quit at sign-in");
+        Ports.Quit();
+    }
+
+    private void ShowNewGameChoice(string message, string advice)
+    {
+        var account = Ports.SignInMemo.DeviceAccount;
+        var detail = (account is null ? EarlierAccountText : string.Format(System.Globalization.CultureInfo.InvariantCulture, LastAccountText, account)) + advice;
+        _signInFailedNotice?.Show(message, detail, RetryChoice, NewGameChoice, QuitChoice);
+    }
 
     private void OnSocialLogin(SocialLoginResult result)
     {
         if (result.Error != null)
         {
             Log.Error(result.Error);
-            if (!isLoginSuccess) LoginWithDevice();
+            // Never a silent device account for a social player: it would hold none of their progress.
+            ShowSignInNotice(SocialFailedText);
             return;
         }
         if (!Ports.Social.IsLoggedIn)
         {
             Log.Info("User cancer login!");
-            // A cancelled social sign-in at start falls back to the device account, so the game can still start.
-            if (!isLoginSuccess) LoginWithDevice();
+            ShowSignInNotice(SocialCancelledText);
             return;
         }
         Log.Info("UserID  " + Ports.Social.UserId);
-        Ports.Backend.SignInWithSocial(Ports.Social.AccessToken ?? "", createAccount: false, OnLoginMobileSuccess, error =>
+        Ports.Backend.SignInWithSocial(Ports.Social.AccessToken ?? "", createAccount: false, signIn =>
+        {
+            Ports.SignInMemo.SignedInSocially();
+            OnLoginMobileSuccess(signIn);
+        }, error =>
         {
             if (error.Code == "AccountNotFound")
             {
-                // The social account is not linked yet: sign in with the device and let the player link it later.
-                Log.Info("social account not linked; signing in with the device");
-                LoginWithDevice();
+                Log.Info("social account not linked to a game account");
+                ShowSignInNotice(SocialNotLinkedText);
             }
             else OnLoginMobileFailure(error);
         });
@@ -93,12 +192,32 @@ public sealed partial class PlayfabCtrll
         if (Ports.Social.IsLoggedIn) QuerySocialProfile();
         isLoginSuccess = true;
         if (Bridge != null) Bridge.IDPlayer = result.PlayerId;
+        // Pushes kept from an earlier run go out only for the player who made them.
+        Ports.Outbox.SignedIn(result.PlayerId);
+        SendOutbox();
     }
 
     private void OnLoginMobileFailure(BackendError error)
     {
         Log.Error(error.Report);
-        _signInFailedNotice?.SetActive(true);
+        ShowSignInNotice(SignInFailedText);
+    }
+
+    /// <summary>
+    /// The sign-in notice: always a retry; for a social player also the choice to play on this device's account,
+    /// with the account it would be.
+    /// </summary>
+    private void ShowSignInNotice(string message)
+    {
+        if (_signInFailedNotice == null) return;
+        if (!_socialPlayer)
+        {
+            _signInFailedNotice.Show(message, "", RetryChoice);
+            return;
+        }
+        var device = Ports.SignInMemo.DeviceAccount;
+        var detail = device is null ? NoDeviceAccountText : string.Format(System.Globalization.CultureInfo.InvariantCulture, DeviceAccountText, device);
+        _signInFailedNotice.Show(message, detail, RetryChoice, PlayOnDeviceChoice);
     }
 
     private void QuerySocialProfile()
@@ -157,6 +276,7 @@ public sealed partial class PlayfabCtrll
         {
             Log.Info("Linked social account.");
             QuerySocialProfile();
+            Ports.SignInMemo.SignedInSocially();
         }, error => Log.Error("Linking the social account failed: " + error.Report));
     }
 
@@ -166,6 +286,7 @@ public sealed partial class PlayfabCtrll
         {
             Log.Info("Unlinked Account.");
             Ports.Social.LogOut();
+            Ports.SignInMemo.Unlinked();
             // The account is no longer linked, so the menus must stop showing it as linked.
             if (Bridge is { } bridge) bridge.isLoginFace = false;
             var view = BrigdePlayfab.ProfileView;

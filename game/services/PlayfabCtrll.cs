@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using TavrinMobileAds;
 
 namespace Tavrin.Bridge;
 
@@ -23,8 +24,8 @@ public sealed partial class PlayfabCtrll : Behaviour
     public GameObject? _updatePopup;
     public bool isCheckGiftCode;
 
-    /// <summary>The notice shown when sign-in fails; its retry button calls <see cref="RetryLogin"/>.</summary>
-    public GameObject? _signInFailedNotice;
+    /// <summary>The notice shown when sign-in fails: Retry (<see cref="RetryLogin"/>) and, for a social player, play on this device (<see cref="PlayOnDeviceAccount"/>).</summary>
+    public SignInNotice? _signInFailedNotice;
 
     private bool _versionStarted;
 
@@ -64,7 +65,7 @@ public sealed partial class PlayfabCtrll : Behaviour
             if (reply != null)
             {
                 Bridge?.CheckInternet(false);
-                Log.Info(reply);
+                Log.Debug(reply);
                 var isOk = ReadIsOk(reply);
                 Log.Info(isOk ? "True" : "False");
                 if (isOk) onSuccess();
@@ -90,9 +91,8 @@ public sealed partial class PlayfabCtrll : Behaviour
     public void UpdateNewVer()
     {
         _updatePopup?.SetActive(false);
-        var store = Ports.Settings.GetString("store.url", "");
-        if (store.Length > 0) Ports.Urls.Open(store);
-        else Log.Warning("store.url is not set; no store page to open");
+        if (ServiceController.instance?.Communnity is { } community) community.OpenStoreGame();
+        else Log.Warning("no services root: no store page to open");
         Ports.Quit();
     }
 

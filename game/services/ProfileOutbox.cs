@@ -12,6 +12,8 @@ namespace QuietLantern.Game.Services;
 /// they wait (a later value of a key replaces the earlier one), so one call carries everything pending; a batch
 /// leaves the outbox only when the backend has answered it. A killed process keeps what was pushed.
 /// Continuations of the pushes are kept in memory and run, in push order, with the reply that covered them.
+/// Every row belongs to the player who was signed in when it was pushed: only the signed-in player's rows are sent,
+/// and another player's rows wait, kept, until that player signs in again.
 /// </summary>
 public sealed class ProfileOutbox : IDisposable
 {
@@ -19,19 +21,56 @@ public sealed class ProfileOutbox : IDisposable
     private readonly List<Waiter> _waiters = [];
     private Batch? _inFlight;
 
+    /// <summary>Rows pushed before any sign-in of this run (and rows kept from before owners were stored) belong to nobody yet.</summary>
+    public const string NoOwner = "";
+
     public ProfileOutbox(string databasePath)
     {
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString());
         _connection.Open();
         Run("PRAGMA journal_mode=WAL; PRAGMA busy_timeout=5000;");
-        Run("CREATE TABLE IF NOT EXISTS outbox (key TEXT PRIMARY KEY, value_json TEXT NOT NULL, seq INTEGER NOT NULL);");
+        CreateOrUpgrade();
     }
+
+    /// <summary>The signed-in player whose rows are sent; null until a sign-in.</summary>
+    public string? Owner { get; private set; }
 
     /// <summary>The outbox inside the preference store of the data folder.</summary>
     public static ProfileOutbox Open(AppPaths paths) => new(paths.DataFile(Preferences.FileName));
 
-    /// <summary>Keys waiting to be sent (in flight included).</summary>
-    public int PendingKeys => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM outbox"), CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A player signed in: from now on their rows are sent. Rows that belong to nobody yet become theirs; rows of
+    /// other players stay, and are logged as held back.
+    /// </summary>
+    public void SignedIn(string playerId)
+    {
+        if (Owner == playerId) return;
+        if (_inFlight != null) throw new InvalidOperationException("the outbox changed hands with a batch in flight");
+        Owner = playerId;
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "UPDATE outbox SET player = $p WHERE player = $none";
+            command.Parameters.AddWithValue("$p", playerId);
+            command.Parameters.AddWithValue("$none", NoOwner);
+            var adopted = command.ExecuteNonQuery();
+            if (adopted > 0) Log.Info($"outbox: {adopted.ToString(CultureInfo.InvariantCulture)} key(s) pushed before sign-in belong to the signed-in player");
+        }
+        using var others = _connection.CreateCommand();
+        others.CommandText = "SELECT player, COUNT(*) FROM outbox WHERE player <> $p GROUP BY player ORDER BY player";
+        others.Parameters.AddWithValue("$p", playerId);
+        using var reader = others.ExecuteReader();
+        while (reader.Read())
+            Log.Info($"outbox: {reader.GetInt64(1).ToString(CultureInfo.InvariantCulture)} key(s) of another player are held back until that player signs in");
+    }
+
+    /// <summary>Keys of the signed-in player (or of nobody yet, before a sign-in) waiting to be sent, in flight included.</summary>
+    public int PendingKeys => Convert.ToInt32(ScalarForOwner("SELECT COUNT(*) FROM outbox WHERE player = $p"), CultureInfo.InvariantCulture);
+
+    /// <summary>Every key waiting, whoever it belongs to.</summary>
+    public int AllKeys => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM outbox"), CultureInfo.InvariantCulture);
+
+    /// <summary>Keys of other players, kept until they sign in.</summary>
+    public int HeldKeys => Convert.ToInt32(ScalarForOwner("SELECT COUNT(*) FROM outbox WHERE player <> $p"), CultureInfo.InvariantCulture);
 
     /// <summary>Whether there is anything to send: waiting keys, or a push (even an empty one) waiting for a reply.</summary>
     public bool HasWork => _waiters.Count > 0 || PendingKeys > 0;
@@ -48,7 +87,8 @@ public sealed class ProfileOutbox : IDisposable
             {
                 using var command = _connection.CreateCommand();
                 command.Transaction = tx;
-                command.CommandText = "INSERT INTO outbox(key, value_json, seq) VALUES ($k, $v, $s) ON CONFLICT(key) DO UPDATE SET value_json = excluded.value_json, seq = excluded.seq";
+                command.CommandText = "INSERT INTO outbox(player, key, value_json, seq) VALUES ($p, $k, $v, $s) ON CONFLICT(player, key) DO UPDATE SET value_json = excluded.value_json, seq = excluded.seq";
+                command.Parameters.AddWithValue("$p", Owner ?? NoOwner);
                 command.Parameters.AddWithValue("$k", key);
                 command.Parameters.AddWithValue("$v", ToJson(value));
                 command.Parameters.AddWithValue("$s", ++seq);
@@ -67,7 +107,8 @@ public sealed class ProfileOutbox : IDisposable
         long maxSeq = 0;
         using (var command = _connection.CreateCommand())
         {
-            command.CommandText = "SELECT key, value_json, seq FROM outbox ORDER BY seq";
+            command.CommandText = "SELECT key, value_json, seq FROM outbox WHERE player = $p ORDER BY seq";
+            command.Parameters.AddWithValue("$p", Owner ?? NoOwner);
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
@@ -86,8 +127,9 @@ public sealed class ProfileOutbox : IDisposable
         if (_inFlight is not { } batch) return;
         using (var command = _connection.CreateCommand())
         {
-            command.CommandText = "DELETE FROM outbox WHERE seq <= $s";
+            command.CommandText = "DELETE FROM outbox WHERE seq <= $s AND player = $p";
             command.Parameters.AddWithValue("$s", batch.MaxSeq);
+            command.Parameters.AddWithValue("$p", Owner ?? NoOwner);
             command.ExecuteNonQuery();
         }
         var covered = _waiters.GetRange(0, batch.Waiters);
@@ -118,9 +160,42 @@ public sealed class ProfileOutbox : IDisposable
         _ => JsonSerializer.Serialize(value.ToString()),
     };
 
-    private void Run(string sql)
+    /// <summary>The table keyed by player and key; a table from before owners were kept is copied over, its rows owned by nobody yet.</summary>
+    private void CreateOrUpgrade()
+    {
+        var columns = new List<string>();
+        using (var info = _connection.CreateCommand())
+        {
+            info.CommandText = "PRAGMA table_info(outbox)";
+            using var reader = info.ExecuteReader();
+            while (reader.Read()) columns.Add(reader.GetString(1));
+        }
+        if (columns.Count > 0 && !columns.Contains("player"))
+        {
+            using var tx = _connection.BeginTransaction();
+            Run("ALTER TABLE outbox RENAME TO outbox_unowned;", tx);
+            Run("CREATE TABLE outbox (player TEXT NOT NULL, key TEXT NOT NULL, value_json TEXT NOT NULL, seq INTEGER NOT NULL, PRIMARY KEY (player, key));", tx);
+            Run("INSERT INTO outbox(player, key, value_json, seq) SELECT '', key, value_json, seq FROM outbox_unowned;", tx);
+            Run("DROP TABLE outbox_unowned;", tx);
+            tx.Commit();
+            Log.Info("outbox: rows kept from before owners were stored go to the next player who signs in");
+            return;
+        }
+        Run("CREATE TABLE IF NOT EXISTS outbox (player TEXT NOT NULL, key TEXT NOT NULL, value_json TEXT NOT NULL, seq INTEGER NOT NULL, PRIMARY KEY (player, key));");
+    }
+
+    private object? ScalarForOwner(string sql)
     {
         using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$p", Owner ?? NoOwner);
+        return command.ExecuteScalar();
+    }
+
+    private void Run(string sql, SqliteTransaction? tx = null)
+    {
+        using var command = _connection.CreateCommand();
+        command.Transaction = tx;
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

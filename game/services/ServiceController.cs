@@ -47,6 +47,15 @@ public sealed class ServiceController : Behaviour
 
     private static ServicePorts Ports => ServicePorts.Require();
 
+    /// <summary>The advertising network's wrapper among the root's children.</summary>
+    public IronController? Iron => GetComponentInChildren<IronController>(includeInactive: true);
+
+    /// <summary>The store among the root's children.</summary>
+    public IAPController? Inapp => GetComponentInChildren<IAPController>(includeInactive: true);
+
+    /// <summary>The social links, rating prompt and sharing among the root's children.</summary>
+    public CommunityController? Communnity => GetComponentInChildren<CommunityController>(includeInactive: true);
+
     protected override void Awake()
     {
         if (!Singleton.ClaimPersistent(ref instance, this, static () => { instance = null; BridgeController.curVersion = ""; })) return;
@@ -176,7 +185,7 @@ public sealed class ServiceController : Behaviour
     {
         var ads = Ports.RemoteConfig.GetString(remoteConfigString);
         BridgeController.curVersion = Ports.RemoteConfig.GetString(curVersion);
-        Log.Info(ads);
+        Log.Debug(ads);
         try
         {
             _fetchedData = FileData.Parse(ads);

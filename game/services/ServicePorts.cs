@@ -25,8 +25,29 @@ public sealed class ServicePorts
     public required IUrlOpener Urls { get; init; }
     public required Settings Settings { get; init; }
 
+    /// <summary>The advertising network for rewarded videos; none (never a video) unless composed.</summary>
+    public IRewardedVideos Ads { get; init; } = IRewardedVideos.None;
+
+    /// <summary>The in-app store; none (initialisation fails) unless composed.</summary>
+    public IStore Store { get; init; } = IStore.None;
+
+    /// <summary>The share sheet for screenshots; none (logged, nothing shared) unless composed.</summary>
+    public IShareSheet Share { get; init; } = IShareSheet.None;
+
+    /// <summary>The device's local clock, for the store's first-day record.</summary>
+    public Func<DateTime> LocalNow { get; init; } = static () => DateTime.Now;
+
     /// <summary>The persistent outbox of profile pushes.</summary>
     public required ProfileOutbox Outbox { get; init; }
+
+    /// <summary>What this install remembers about signing in (kept only in memory unless the application gives a file).</summary>
+    public SignInMemo SignInMemo { get; init; } = SignInMemo.InMemory();
+
+    /// <summary>Whether this install's own backend holds accounts: a new device key then found one it cannot open.</summary>
+    public Func<bool> HasLocalAccounts { get; init; } = static () => false;
+
+    /// <summary>Keeps copies of this install's stores aside before a new game starts over them; returns the copies.</summary>
+    public Func<IReadOnlyList<string>> KeepStoresAside { get; init; } = static () => [];
 
     /// <summary>Asks the application to quit.</summary>
     public required Action Quit { get; init; }

@@ -20,8 +20,8 @@ public abstract class Character : Behaviour
     public Character? Target;
     /// <summary>Delay from entering the attack state to the hit.</summary>
     public float timeAttack = 0.5f;
-    /// <summary>Start of the current cooldown, in scaled game seconds.</summary>
-    public float timeStartAttack;
+    /// <summary>Start of the current cooldown, in scaled game seconds (double, so a cooldown lasts as long an hour into the game as at its start).</summary>
+    public double timeStartAttack;
     /// <summary>The next attack may begin.</summary>
     public bool canAttack = true;
     /// <summary>Attack cycle: 0 ready, 1 attack under way, 2 cooling down.</summary>
@@ -39,6 +39,15 @@ public abstract class Character : Behaviour
 
     /// <summary>Whether this unit has died.</summary>
     public bool IsDie => CharacterInfo.IsDie;
+
+    /// <summary>Placed for a battle (its stats are set): nothing of an earlier life in the pool is left.</summary>
+    public virtual void ResetForBattle()
+    {
+        Target = null;
+        attacked = 0;
+        canAttack = true;
+        timeStartAttack = 0;
+    }
 
     /// <summary>The fight begins for this unit.</summary>
     public virtual void OnStart()
@@ -100,6 +109,8 @@ public abstract class Character : Behaviour
                 case 1:
                     _step = 2;
                     Current = null;
+                    // Nobody keeps aiming at a body that goes back to the pool.
+                    Manager.instance?.ForgetTarget(_unit!);
                     Engine.Current.Pool.Recycle(_unit!.GameObject);
                     return false;
                 default:
@@ -147,10 +158,13 @@ public abstract class Character : Behaviour
     /// <summary>Waits until the animator is back in "Run", then walks on.</summary>
     public void CompleteAction() => StartRoutine(WaitForRun());
 
+    /// <summary>A wait that ends in the first frame the animator is in "Run" (checked first in the frame it begins).</summary>
+    // One wait per unit, made on first use: a wait holds no state of its own.
+    protected WaitUntil BackInRun => _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
+
     private IEnumerator WaitForRun()
     {
-        // One wait per unit, made on first use: a wait holds no state of its own.
-        yield return _backInRun ??= new WaitUntil(() => CharacterAnimation.IsInState(CharacterAnimation.RunId));
+        yield return BackInRun;
         SetState(StateCharacter.Move);
     }
 }

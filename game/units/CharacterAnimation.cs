@@ -77,6 +77,8 @@ public class CharacterAnimation : Behaviour
     /// <summary>Plays "Idle" at once, then sets the Idle parameters.</summary>
     public void ResetAnimation()
     {
+        // Parameters left by an earlier life (a pooled copy's attack trigger) would otherwise fire now.
+        Animator?.Rebind();
         Animator?.Play(IdleId);
         SetAnimState(StateCharacter.Idle);
     }

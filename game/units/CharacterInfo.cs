@@ -87,6 +87,8 @@ public class CharacterInfo : Behaviour
     public void OnStart(int ID, float hp, float attack, float armor, float speedAttack, float range, float speedMove, float blastRadius, bool isCampaign)
     {
         IsDie = false;
+        // A copy back from the pool may have left its last battle lying dead or cheering.
+        StateCharacter = StateCharacter.Idle;
         this.ID = ID;
         if (!isCampaign)
         {
@@ -114,7 +116,9 @@ public class CharacterInfo : Behaviour
         Range = range;
         BlastRadius = blastRadius;
         SpeedMove = speedMove * SpeedMoveFactor;
-        (cacheCharacter ??= GetComponent<Character>())?.CharacterAnimation.ResetAnimation();
+        var character = cacheCharacter ??= GetComponent<Character>();
+        character?.ResetForBattle();
+        character?.CharacterAnimation.ResetAnimation();
     }
 
     /// <summary>The current campaign level's row, or null (logged) when the profile has none for it.</summary>

@@ -73,7 +73,7 @@ public class DefenseCharacter : Character
             BeginAttack();
             return;
         }
-        var now = Time.TimeSinceStart;
+        var now = Time.TimeAsDouble;
         if (attacked == 2)
         {
             if (now - timeStartAttack >= info.SpeedAttack)

@@ -32,7 +32,15 @@ public abstract class FightCharacter : Character
     /// <summary>The live targeting rules; a rule that found nothing stays out until the list is rebuilt.</summary>
     public List<WeightedItem<PriorityAttack>> myList = new(8);
 
+    /// <summary>Seconds a unit may make no headway towards its watch tower (others crowd it) before it fights elsewhere.</summary>
+    public const float WatchTowerPatienceSeconds = 1f;
+
     private readonly List<WeightedItem<PriorityAttack>> _items = new(8);
+    // Headway towards the watch tower: the closest distance so far and when it was last bettered.
+    private float _towerBest;
+    private double _towerBestAt;
+    // Set when the unit gave up its watch tower; it fights units until its next start.
+    private bool _skipWatchTower;
     private Action? _afterTurn;
 
     protected RVOAgentMovement Agent => agentMovement ??= GetComponent<RVOAgentMovement>()
@@ -41,10 +49,36 @@ public abstract class FightCharacter : Character
     /// <summary>Whether this unit's hit can damage a structure (tower, watch tower).</summary>
     protected virtual bool CanStrikeStructures => true;
 
+    /// <summary>Whether this unit reaches a shooter standing up on a tower: only ranged units do (melee reach is a body's length).</summary>
+    protected virtual bool CanStrikeUp => CharacterInfo.Range > 0;
+
+    /// <summary>Whether this unit's attack does anything to a tower shooter.</summary>
+    protected virtual bool CanAffectShooters => true;
+
+    /// <summary>Whether this unit's attack does anything to <paramref name="target"/>; target choice keeps to those.</summary>
+    public virtual bool CanAffect(Character target) => CanStrikeUp || target is not DefenseCharacter;
+
+    /// <summary>Whether some of <paramref name="enemies"/> may be out of this unit's power (checked once per choice, so most choices test no candidate).</summary>
+    protected virtual bool MayNotAffect(Legion enemies) => !CanStrikeUp && enemies.defenseTroops.Count > 0;
+
     protected override void Awake()
     {
         agentMovement = GetComponent<RVOAgentMovement>();
         _afterTurn = AfterTurn;
+    }
+
+    /// <summary>
+    /// Back to the pool: the avoidance child a death switched off is switched on again (it stays idle while the unit
+    /// is away), so a copy spawned again joins the avoidance at its spawn, in spawn order, exactly like a new one.
+    /// </summary>
+    protected override void OnDisable() => SetControllerActive(true);
+
+    public override void ResetForBattle()
+    {
+        base.ResetForBattle();
+        Tower = null;
+        WatchTower = null;
+        _skipWatchTower = false;
     }
 
     public override void OnStart()
@@ -53,12 +87,14 @@ public abstract class FightCharacter : Character
         SetControllerActive(true);
         RebuildRules();
         agent.maxSpeed = CharacterInfo.SpeedMove;
+        agent.StartFromRest();
         agent.canMove = true;
         Tower = null;
         attacked = 0;
         Target = null;
         // A watch tower chosen in an earlier start may have broken since.
         WatchTower = null;
+        _skipWatchTower = false;
         base.OnStart();
     }
 
@@ -78,7 +114,8 @@ public abstract class FightCharacter : Character
         }
     }
 
-    private void SetControllerActive(bool active)
+    /// <summary>Switches the object of the avoidance controller (a child of the unit) on or off.</summary>
+    protected void SetControllerActive(bool active)
     {
         var c = Agent.controller;
         // The agent lives on a child of the unit; never switch the unit itself.
@@ -100,9 +137,10 @@ public abstract class FightCharacter : Character
             return;
         }
 
-        // 2. Ranged player units shoot the tower and watch tower shooters first.
+        // 2. Ranged player units shoot the tower and watch tower shooters first (a priest, which cannot convert a
+        // shooter, goes on to its rules).
         var defenders = manager.legion2.defenseTroops;
-        if (side == TypePlayer.Player1 && info.Range > 0 && defenders.Count > 0)
+        if (side == TypePlayer.Player1 && info.Range > 0 && defenders.Count > 0 && CanStrikeUp && CanAffectShooters)
         {
             GamePlayProcess.Shuffle(defenders);
             for (int i = 0; i < defenders.Count; i++)
@@ -127,13 +165,15 @@ public abstract class FightCharacter : Character
             agent.SetTarget(new Vector3(position.X, position.Y, towerZ), isStartGame);
             skipRules = true;
         }
-        else if (side == TypePlayer.Player1 && manager.watchTowers.Count > 0 && info.Range == 0 && CanStrikeStructures)
+        else if (side == TypePlayer.Player1 && manager.watchTowers.Count > 0 && info.Range == 0 && CanStrikeStructures && !_skipWatchTower)
         {
             // 4. Melee player units go for a watch tower half of the time.
             if (random.Range(0, 100) < 50)
             {
                 WatchTower = manager.watchTowers[random.Range(0, manager.watchTowers.Count)];
                 agent.SetTarget(WatchTower.CacheTransform.Position, isStartGame);
+                _towerBest = float.PositiveInfinity;
+                _towerBestAt = Time.TimeAsDouble;
                 skipRules = true;
             }
         }
@@ -177,21 +217,21 @@ public abstract class FightCharacter : Character
         {
             case TypePriorityAttack.Nearest: return Nearest(enemies);
             case TypePriorityAttack.LeastHealth: return LeastHealth(enemies);
-            case TypePriorityAttack.Ranged: return RandomOf(enemies.ranged);
-            case TypePriorityAttack.Melee: return RandomOf(enemies.melee);
-            case TypePriorityAttack.RangedSpread: return RandomOf(enemies.rangedSpread);
-            case TypePriorityAttack.MeleeSpread: return RandomOf(enemies.meleeSpread);
-            case TypePriorityAttack.Spread: return RandomOf(enemies.spread);
-            case TypePriorityAttack.Priest: return RandomOf(enemies.priest);
+            case TypePriorityAttack.Ranged: return RandomOf(enemies.ranged, enemies);
+            case TypePriorityAttack.Melee: return RandomOf(enemies.melee, enemies);
+            case TypePriorityAttack.RangedSpread: return RandomOf(enemies.rangedSpread, enemies);
+            case TypePriorityAttack.MeleeSpread: return RandomOf(enemies.meleeSpread, enemies);
+            case TypePriorityAttack.Spread: return RandomOf(enemies.spread, enemies);
+            case TypePriorityAttack.Priest: return RandomOf(enemies.priest, enemies);
             case TypePriorityAttack.Random:
                 Picks.Clear();
-                Picks.AddRange(enemies.troop);
-                AddTargetableHeroes(enemies.heroes, Picks);
+                AddAffected(enemies.troop, MayNotAffect(enemies));
+                AddTargetableHeroes(enemies.heroes, MayNotAffect(enemies));
                 return ShuffledFirst();
-            case TypePriorityAttack.MeleeInfantry: return RandomOf(enemies.meleeInfantry);
-            case TypePriorityAttack.RangedInfantry: return RandomOf(enemies.rangedInfantry);
-            case TypePriorityAttack.MeleeCavalry: return RandomOf(enemies.meleeCavalry);
-            case TypePriorityAttack.RangedCavalry: return RandomOf(enemies.rangedCavalry);
+            case TypePriorityAttack.MeleeInfantry: return RandomOf(enemies.meleeInfantry, enemies);
+            case TypePriorityAttack.RangedInfantry: return RandomOf(enemies.rangedInfantry, enemies);
+            case TypePriorityAttack.MeleeCavalry: return RandomOf(enemies.meleeCavalry, enemies);
+            case TypePriorityAttack.RangedCavalry: return RandomOf(enemies.rangedCavalry, enemies);
             default: return null;
         }
     }
@@ -202,51 +242,66 @@ public abstract class FightCharacter : Character
         Character? best = null;
         float bestDistance = float.PositiveInfinity;
         var troop = enemies.troop;
+        var check = MayNotAffect(enemies);
         for (int i = 0; i < troop.Count; i++)
         {
+            if (check && !CanAffect(troop[i])) continue;
             var d = Vector3.DistanceSquared(position, troop[i].CacheTransform.Position);
             if (d < bestDistance) { bestDistance = d; best = troop[i]; }
         }
         var heroes = enemies.heroes;
         for (int i = 0; i < heroes.Count; i++)
         {
-            if (!heroes[i].canTarget) continue;
+            if (!heroes[i].canTarget || (check && !CanAffect(heroes[i]))) continue;
             var d = Vector3.DistanceSquared(position, heroes[i].CacheTransform.Position);
             if (d < bestDistance) { bestDistance = d; best = heroes[i]; }
         }
         return best;
     }
 
-    private static Character? LeastHealth(Legion enemies)
+    private Character? LeastHealth(Legion enemies)
     {
         Character? best = null;
         float bestHp = float.PositiveInfinity;
         var troop = enemies.troop;
+        var check = MayNotAffect(enemies);
         for (int i = 0; i < troop.Count; i++)
         {
+            if (check && !CanAffect(troop[i])) continue;
             var hp = troop[i].CharacterInfo.CurHp;
             if (hp < bestHp) { bestHp = hp; best = troop[i]; }
         }
         var heroes = enemies.heroes;
         for (int i = 0; i < heroes.Count; i++)
         {
-            if (!heroes[i].canTarget) continue;
+            if (!heroes[i].canTarget || (check && !CanAffect(heroes[i]))) continue;
             var hp = heroes[i].CharacterInfo.CurHp;
             if (hp < bestHp) { bestHp = hp; best = heroes[i]; }
         }
         return best;
     }
 
-    private static void AddTargetableHeroes(List<Hero> heroes, List<Character> into)
+    private void AddTargetableHeroes(List<Hero> heroes, bool check)
     {
         for (int i = 0; i < heroes.Count; i++)
-            if (heroes[i].canTarget) into.Add(heroes[i]);
+            if (heroes[i].canTarget && (!check || CanAffect(heroes[i]))) Picks.Add(heroes[i]);
     }
 
-    private static Character? RandomOf(List<Character> list)
+    private void AddAffected(List<Character> list, bool check)
+    {
+        if (!check)
+        {
+            Picks.AddRange(list);
+            return;
+        }
+        for (int i = 0; i < list.Count; i++)
+            if (CanAffect(list[i])) Picks.Add(list[i]);
+    }
+
+    private Character? RandomOf(List<Character> list, Legion enemies)
     {
         Picks.Clear();
-        Picks.AddRange(list);
+        AddAffected(list, MayNotAffect(enemies));
         return ShuffledFirst();
     }
 
@@ -281,15 +336,18 @@ public abstract class FightCharacter : Character
             }
             else if (WatchTower != null)
             {
-                Reach(position, WatchTower.CacheTransform.Position, info.Range + info.SizeCharacter + WatchTower.size, null);
+                var aim = WatchTower.CacheTransform.Position;
+                var reach = info.Range + info.SizeCharacter + WatchTower.size;
+                if (!GaveUpCrowdedWatchTower(Vector3.Distance(position, aim), reach)) Reach(position, aim, reach, null);
             }
             else
             {
                 SetTarget(false);
             }
         }
-        else if (Target.IsDie || Target.CharacterInfo.TypePlayer == info.TypePlayer)
+        else if (Target.IsDie || !Target.GameObject.ActiveInHierarchy || Target.CharacterInfo.TypePlayer == info.TypePlayer || !CanAffect(Target))
         {
+            // Dead, back in the pool, turned, or out of this unit's power (a priest's hero, a melee unit's tower shooter).
             Target = null;
             SetTarget(false);
         }
@@ -306,6 +364,26 @@ public abstract class FightCharacter : Character
             Reach(position, target.CacheTransform.Position, info.Range + info.SizeCharacter + target.CharacterInfo.SizeCharacter, target);
         }
         Agent.Move();
+    }
+
+    /// <summary>
+    /// A unit that gets no closer to its watch tower for a while (the ring round it is full) fights the squads
+    /// instead of standing behind the others until the tower falls.
+    /// </summary>
+    private bool GaveUpCrowdedWatchTower(float distance, float reach)
+    {
+        var now = Time.TimeAsDouble;
+        if (distance < reach || distance < _towerBest - 0.05f)
+        {
+            _towerBest = MathF.Min(_towerBest, distance);
+            _towerBestAt = now;
+            return false;
+        }
+        if (now - _towerBestAt < WatchTowerPatienceSeconds) return false;
+        WatchTower = null;
+        _skipWatchTower = true;
+        SetTarget(false);
+        return true;
     }
 
     /// <summary>The reach rules towards an aim point; the extras apply only with a unit target.</summary>
@@ -325,7 +403,7 @@ public abstract class FightCharacter : Character
             StartAttack();
             return;
         }
-        var now = Time.TimeSinceStart;
+        var now = Time.TimeAsDouble;
         if (attacked == 2)
         {
             if (now - timeStartAttack < info.SpeedAttack) return;

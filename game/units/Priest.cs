@@ -10,6 +10,13 @@ public class Priest : Troop
 
     protected override bool CanStrikeStructures => false;
 
+    /// <summary>A priest chooses only what it can convert: soldiers, never a tower shooter or a hero.</summary>
+    public override bool CanAffect(Character target) => target is Troop;
+
+    protected override bool CanAffectShooters => false;
+
+    protected override bool MayNotAffect(Legion enemies) => enemies.defenseTroops.Count > 0 || enemies.heroes.Count > 0;
+
     public override void Attack()
     {
         base.Attack();

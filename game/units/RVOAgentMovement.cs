@@ -15,7 +15,7 @@ public class RVOAgentMovement : Behaviour
     public static IRandomSource random = new SeededRandom(0x5eed_0001);
 
     public float repathRate = 0.5f;
-    public float nextRepath;
+    public double nextRepath;
     public Vector3 target;
     public bool canSearchAgain = true;
     public AvoidanceAgent? controller;
@@ -42,6 +42,33 @@ public class RVOAgentMovement : Behaviour
         _onPathComplete = OnPathComplete;
     }
 
+    /// <summary>Back to the pool: the path and schedule of this life go, so a unit spawned again walks like a new one.</summary>
+    protected override void OnDisable()
+    {
+        seeker?.Seeker?.Cancel();
+        path?.Release(this);
+        path = null;
+        vectorPath = null;
+        wp = 0;
+        canSearchAgain = true;
+        nextRepath = 0;
+        canMove = false;
+        enableRotation = true;
+    }
+
+    /// <summary>
+    /// The unit's fight begins from rest: the avoidance agent forgets the velocity, target and speed it had before
+    /// (the pre-fight steps, or a life before the pool) and rejoins the simulation now.
+    /// </summary>
+    public void StartFromRest()
+    {
+        var agent = Agent;
+        if (agent is not { IsEnabled: true }) return;
+        agent.IsEnabled = false;
+        agent.IsEnabled = true;
+        agent.SetTarget(Transform.Position, 0f, maxSpeed);
+    }
+
     /// <summary>Stores the destination; asks for a path at once only when told to.</summary>
     public void SetTarget(Vector3 target, bool isRecalculate)
     {
@@ -52,7 +79,7 @@ public class RVOAgentMovement : Behaviour
     public void RecalculatePath()
     {
         canSearchAgain = false;
-        nextRepath = Time.TimeSinceStart + repathRate * (random.Value + 0.5f);
+        nextRepath = Time.TimeAsDouble + repathRate * (random.Value + 0.5f);
         var s = seeker?.Seeker;
         if (s == null) return;
         s.StartPath(Transform.Position, target, _onPathComplete ??= OnPathComplete);
@@ -95,7 +122,7 @@ public class RVOAgentMovement : Behaviour
     public void Move()
     {
         if (!canMove) return;
-        var now = Time.TimeSinceStart;
+        var now = Time.TimeAsDouble;
         if (now >= nextRepath && canSearchAgain) RecalculatePath();
 
         var tf = Transform;

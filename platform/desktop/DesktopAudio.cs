@@ -15,6 +15,9 @@ internal sealed class DesktopAudio : IDisposable
     public void Open()
     {
         bool ready;
+        NativeAudioQuiet.Install();
+        // Raylib's own warnings about a missing device would repeat the one line written below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
             Raylib.InitAudioDevice();
@@ -23,6 +26,10 @@ internal sealed class DesktopAudio : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             ready = false;
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (ready) _raylib = new RaylibAudioBackend();
         else Log.Info("no audio device: the game runs silent");

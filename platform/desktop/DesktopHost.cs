@@ -35,12 +35,38 @@ public sealed class DesktopHost
     /// <summary>Ends the loop after the current frame (the game quitting, e.g. after the update prompt).</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    private volatile FaultScreen? _fault;
+
+    /// <summary>The fault the window shows instead of the game, or null while the game runs.</summary>
+    public string? Fault => _fault?.Message;
+
+    /// <summary>
+    /// Stops the game and shows <paramref name="message"/> (one line: what failed, which file, what to do) in the window
+    /// until the player quits; <see cref="Run"/> then returns 1. The line is written to the log here.
+    /// </summary>
+    public void ShowFault(string message)
+    {
+        if (_fault != null) return;
+        Log.Error(message);
+        _fault = new FaultScreen(message);
+    }
+
+    private void ShowFault(Exception e)
+    {
+        ShowFault(e is StartupFault ? e.Message : $"the game stopped on an unexpected error ({e.GetType().Name}: {e.Message.TrimEnd('.')}); start it again, and if it happens again, send the log file");
+        if (_options.StackTraces) Log.Error(e.ToString());
+    }
+
     /// <summary>Engine frames run so far.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>Opens the window and runs until it is closed or the frame limit is reached; returns the exit code.</summary>
+    /// <summary>
+    /// Opens the window and runs until it is closed, the game quits or the frame limit is reached; returns the exit
+    /// code. With no display to open the window on, a <see cref="StartupFault"/> says so before anything is tried.
+    /// </summary>
     public int Run()
     {
+        if (DisplayProbe.Problem() is { } noDisplay) throw new StartupFault(noDisplay);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -67,8 +93,10 @@ public sealed class DesktopHost
             }
             renderer.NavigationDebug.Shown = _options.ShowNavigation;
             _engine.AddSystem(EnginePhase.AfterLateUpdate, renderer.NavigationDebug);
-            WindowOpened?.Invoke();
-            return Loop(renderer, audio);
+            try { WindowOpened?.Invoke(); }
+            catch (Exception e) { ShowFault(e); }
+            var code = _fault == null ? Loop(renderer, audio) : 0;
+            return _fault == null ? code : ShowFaultUntilQuit();
         }
         finally
         {
@@ -82,12 +110,15 @@ public sealed class DesktopHost
         var input = new RaylibInput();
         var pacer = new FramePacer(_options.MaxFramesPerRender);
         var clock = Stopwatch.StartNew();
+        // The engine's real-time clock is this stopwatch: it counts on through dropped frames and suspends.
+        _engine.Clock.UseRealTimeSource(() => clock.Elapsed.TotalSeconds);
         long drawn = 0, drawTicks = 0, peakParts = 0, submitTicks = 0;
         bool capturesOk = true;
         bool paused = false;
-        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        while (!Raylib.WindowShouldClose() && !_quitRequested && _fault == null)
         {
             var now = clock.Elapsed.TotalSeconds;
+            pacer.TargetFrameRate = _engine.TargetFrameRate;
             int due = pacer.Take(now);
             if (_options.MaxFrames > 0) due = (int)Math.Min(due, _options.MaxFrames - FramesRun);
             if (due == 0)
@@ -99,11 +130,19 @@ public sealed class DesktopHost
 
             bool minimized = Raylib.IsWindowMinimized();
             if (minimized != paused) { paused = minimized; _engine.SetPaused(paused); }
-            for (int i = 0; i < due; i++)
+            try
             {
-                input.Feed(_engine.Input, firstOfBatch: i == 0);
-                _engine.Frame();
-                FramesRun++;
+                for (int i = 0; i < due; i++)
+                {
+                    input.Feed(_engine.Input, firstOfBatch: i == 0);
+                    _engine.Frame();
+                    FramesRun++;
+                }
+            }
+            catch (Exception e)
+            {
+                ShowFault(e);
+                break;
             }
 
             audio.Update();
@@ -115,7 +154,11 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             renderer.Draw(_engine);
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            foreach (var overlay in _overlays) overlay.Draw(w, h);
+            foreach (var overlay in _overlays)
+            {
+                if (overlay is UiRenderer ui) ui.WorldShown = renderer.Batch.PartCount > 0;
+                overlay.Draw(w, h);
+            }
             OverlayTextRenderer.Draw(_engine.Rendering);
             // Everything is handed to the graphics library here; presenting waits for the rasteriser.
             Rlgl.DrawRenderBatchActive();
@@ -129,6 +172,10 @@ public sealed class DesktopHost
             if (last) break;
         }
 
+        // Closing the window, a quit signal and the game's own quit all end here: the pause hook tells the game it
+        // is going away, so it can store what it holds before the composition root closes the databases.
+        if (_fault == null) _engine.SetPaused(true);
+
         var seconds = clock.Elapsed.TotalSeconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{FramesRun} engine frames, {drawn} drawn in {seconds:0.00} s ({drawn / Math.Max(seconds, 1e-9):0.0} fps, " +
@@ -137,6 +184,23 @@ public sealed class DesktopHost
             $"up to {peakParts} parts)"));
 
         return capturesOk ? 0 : 1;
+    }
+
+    // The fault's notice, drawn until the window is closed, Quit is pressed or the frame limit is reached.
+    private int ShowFaultUntilQuit()
+    {
+        var screen = _fault!;
+        long frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            bool quit = screen.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (_options.MaxFrames > 0 && ++frames >= _options.MaxFrames && !string.IsNullOrWhiteSpace(_options.ScreenshotPath))
+                ScreenCapturer.Capture(Path.GetFullPath(_options.ScreenshotPath));
+            Raylib.EndDrawing();
+            if (quit || _quitRequested || (_options.MaxFrames > 0 && frames >= _options.MaxFrames)) break;
+        }
+        return 1;
     }
 
     private static double Milliseconds(long ticks, long count) => ticks * 1000.0 / Stopwatch.Frequency / Math.Max(count, 1);

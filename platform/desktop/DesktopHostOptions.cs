@@ -16,4 +16,6 @@ public sealed class DesktopHostOptions
     public bool ShowNavigation { get; init; }
     /// <summary>At most this many engine frames run per drawn frame when drawing falls behind.</summary>
     public int MaxFramesPerRender { get; init; } = 4;
+    /// <summary>Write the stack trace of a fault to the log as well as its one line (the setting debug.stacktraces).</summary>
+    public bool StackTraces { get; init; }
 }

@@ -14,14 +14,21 @@ internal static class ScreenCapturer
         bool allSaved = true;
         while (world.TryTakeCapture(out var request))
         {
-            bool ok = Save(request.Path);
+            bool ok = Save(request.Path, request.Rgb);
             request.Complete(ok);
             allSaved &= ok;
         }
         return allSaved;
     }
 
-    private static bool Save(string path)
+    /// <summary>Saves what has been drawn so far to <paramref name="path"/> (outside the engine's requests, e.g. a fault notice).</summary>
+    public static bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Save(path);
+    }
+
+    private static bool Save(string path, bool rgb = false)
     {
         try
         {
@@ -30,6 +37,7 @@ internal static class ScreenCapturer
             var image = Raylib.LoadImageFromScreen();
             try
             {
+                if (rgb) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
                 if (Raylib.ExportImage(image, path)) return true;
                 Log.Error($"screen capture could not be written to {path}");
                 return false;

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
-/// The unit meshes every model part is drawn with (box, cylinder, sphere, cone) plus the ground quad, built once and
+/// The unit meshes every model part is drawn with (box, cylinder, sphere, cone, wedge, pyramid) plus the ground quad, built once and
 /// shared. Triangles are wound clockwise seen from outside, because the Z mirror into right-handed space turns them
 /// counter-clockwise, the front faces the graphics library keeps.
 /// </summary>
@@ -13,7 +13,7 @@ internal sealed class ShapeMeshes : IDisposable
     private const int Segments = 8;
     private const int SphereRings = 5;
 
-    private readonly Mesh[] _shapes = new Mesh[4];
+    private readonly Mesh[] _shapes = new Mesh[6];
 
     public Mesh Ground { get; }
 
@@ -23,6 +23,8 @@ internal sealed class ShapeMeshes : IDisposable
         _shapes[(int)ModelShape.Cylinder] = Upload(BuildCylinder());
         _shapes[(int)ModelShape.Sphere] = Upload(BuildSphere());
         _shapes[(int)ModelShape.Cone] = Upload(BuildCone());
+        _shapes[(int)ModelShape.Wedge] = Upload(BuildWedge());
+        _shapes[(int)ModelShape.Pyramid] = Upload(BuildPyramid());
         Ground = Upload(BuildQuad());
     }
 
@@ -56,6 +58,16 @@ internal sealed class ShapeMeshes : IDisposable
         {
             Triangle(a, b, c);
             Triangle(a, c, d);
+        }
+
+        /// <summary>A flat face (a convex polygon) with its own vertices and outward normal, in either winding.</summary>
+        public void Face(Vector3 normal, params Vector3[] corners)
+        {
+            // Put the corners counter-clockwise seen from outside: their turn must point along the normal.
+            if (Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), normal) < 0) Array.Reverse(corners);
+            int first = Positions.Count;
+            foreach (var c in corners) Vertex(c, normal);
+            for (int i = 1; i + 1 < corners.Length; i++) Triangle(first, first + i, first + i + 1);
         }
     }
 
@@ -135,6 +147,32 @@ internal sealed class ShapeMeshes : IDisposable
             b.Triangle(p, tip, q);
         }
         Cap(b, -0.5f, up: false);
+        return b;
+    }
+
+    private static Builder BuildWedge()
+    {
+        var b = new Builder();
+        Vector3 l0 = new(-0.5f, -0.5f, -0.5f), l1 = new(-0.5f, -0.5f, 0.5f), r0 = new(0.5f, -0.5f, -0.5f), r1 = new(0.5f, -0.5f, 0.5f);
+        Vector3 t0 = new(0, 0.5f, -0.5f), t1 = new(0, 0.5f, 0.5f);
+        b.Face(-Vector3.UnitY, l0, r0, r1, l1);
+        b.Face(new Vector3(-1, 0.5f, 0), l0, l1, t1, t0);
+        b.Face(new Vector3(1, 0.5f, 0), r0, t0, t1, r1);
+        b.Face(-Vector3.UnitZ, l0, t0, r0);
+        b.Face(Vector3.UnitZ, l1, r1, t1);
+        return b;
+    }
+
+    private static Builder BuildPyramid()
+    {
+        var b = new Builder();
+        Vector3 apex = new(0, 0.5f, 0);
+        Vector3 a = new(-0.5f, -0.5f, -0.5f), c = new(0.5f, -0.5f, -0.5f), d = new(0.5f, -0.5f, 0.5f), e = new(-0.5f, -0.5f, 0.5f);
+        b.Face(-Vector3.UnitY, a, c, d, e);
+        b.Face(new Vector3(0, 0.5f, -1), a, c, apex);
+        b.Face(new Vector3(1, 0.5f, 0), c, d, apex);
+        b.Face(new Vector3(0, 0.5f, 1), d, e, apex);
+        b.Face(new Vector3(-1, 0.5f, 0), e, a, apex);
         return b;
     }
 

@@ -21,8 +21,14 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly Func<UiAssets> _assets;
 
-    /// <summary>Draw black bars outside the canvas.</summary>
+    /// <summary>Draw black bars outside the canvas (while no 3D world shows; see <see cref="WorldShown"/>).</summary>
     public bool DrawBars { get; set; } = true;
+
+    /// <summary>
+    /// Whether this frame drew anything of the 3D world (set by the host). Then the world fills the whole window,
+    /// so a wide window shows more of the field, and the canvas floats over it without bars.
+    /// </summary>
+    public bool WorldShown { get; set; }
 
     public UiRenderer(Func<UiAssets>? assets = null) => _assets = assets ?? (() => UiAssets.Shared);
 
@@ -38,7 +44,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
             DrawList(box);
         }
         Rlgl.SetTexture(0);
-        if (DrawBars) DrawLetterboxBars(box);
+        if (DrawBars && !WorldShown) DrawLetterboxBars(box);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -73,9 +79,18 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     {
         uint texture = TextureOf(c.Texture);
         if (texture == 0) return;
+        if (c.Texture is RenderTexture)
+        {
+            // A camera's picture has its rows bottom-up.
+            Quad(texture, Vector2.Transform(c.P0, toWindow), Vector2.Transform(c.P1, toWindow), Vector2.Transform(c.P2, toWindow),
+                Vector2.Transform(c.P3, toWindow), FlipV(c.Uv0), FlipV(c.Uv1), FlipV(c.Uv2), FlipV(c.Uv3), c.Color);
+            return;
+        }
         Quad(texture, Vector2.Transform(c.P0, toWindow), Vector2.Transform(c.P1, toWindow), Vector2.Transform(c.P2, toWindow),
             Vector2.Transform(c.P3, toWindow), c.Uv0, c.Uv1, c.Uv2, c.Uv3, c.Color);
     }
+
+    private static Vector2 FlipV(Vector2 uv) => new(uv.X, 1 - uv.Y);
 
     private static void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, UiColor colour)
     {
@@ -150,7 +165,10 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     {
         if (_fonts.TryGetValue(pixels, out var entry)) return entry;
         string path = _assets().Font.Path ?? throw new InvalidOperationException("the UI font has no file path");
+        // Raylib warns about every glyph taller than the requested size (accents over capitals); that is expected.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, pixels, _codepoints, _codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var glyphs = new Dictionary<int, int>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++) glyphs[font.Glyphs[i].Value] = i;
@@ -176,6 +194,8 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
                     _atlases[atlas] = t;
                 }
                 return t.Id;
+            case RenderTexture picture:
+                return RenderTargets.TextureOf(picture);
             case UiImage image:
                 if (_images.TryGetValue(image, out var entry) && entry.Version == image.Version) return entry.Texture.Id;
                 if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);

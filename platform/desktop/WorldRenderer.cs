@@ -5,20 +5,24 @@ using Raylib_cs;
 namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
-/// Draws the 3D world from the main camera: the sky (clear colour), the ground of the scene lighting, then every
-/// visible model part as a few instanced draws of the shared unit meshes, opaque first, blended after without depth
-/// writes. Engine space is mirrored into the library's right-handed space here and nowhere else.
+/// Draws the 3D world: first every enabled camera that draws into a texture (a model view of the UI) into its own
+/// picture, then the window from the main camera: the sky (clear colour), the ground of the scene lighting, then
+/// every visible model part as a few instanced draws of the shared unit meshes, opaque first, blended after without
+/// depth writes. Every camera goes through one view drawing. Engine space is mirrored into the library's
+/// right-handed space here and nowhere else.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    private static readonly ModelShape[] Shapes = [ModelShape.Box, ModelShape.Cylinder, ModelShape.Sphere, ModelShape.Cone];
+    private static readonly ModelShape[] Shapes = [ModelShape.Box, ModelShape.Cylinder, ModelShape.Sphere, ModelShape.Cone, ModelShape.Wedge, ModelShape.Pyramid];
 
     private readonly ShapeMeshes _meshes = new();
     private readonly ModelShader _shader = new();
     private readonly ModelBatch _batch = new();
+    private readonly ModelBatch _offscreen = new();
     private Matrix4x4[] _gpu = new Matrix4x4[1024];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
+    /// <summary>What the window's camera drew last.</summary>
     public ModelBatch Batch => _batch;
 
     /// <summary>Developer drawing over the world (the navigation look, F4).</summary>
@@ -28,37 +32,58 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(Engine engine)
     {
         var world = engine.Rendering;
+        DrawTextureCameras(world);
         var lighting = world.Lighting;
         var camera = Camera.Main;
         var sky = lighting?.SkyColor ?? camera?.ClearColor ?? Color.Black;
         Raylib.ClearBackground(ToRaylib(sky));
         if (camera == null) return;
+        _batch.Collect(world, camera, Camera.Aspect);
+        DrawView(camera, lighting, _batch, debug: true);
+    }
 
+    // Each enabled camera with a target texture, into its picture, cleared to the camera's colour (transparent for
+    // a model view, so the UI behind it shows).
+    private void DrawTextureCameras(RenderWorld world)
+    {
+        var cameras = Camera.AllCameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { } texture || !camera.IsActiveAndEnabled) continue;
+            Raylib.BeginTextureMode(RenderTargets.Acquire(texture));
+            Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+            _offscreen.Collect(world, camera, texture.Aspect);
+            DrawView(camera, camera.Lighting ?? world.Lighting, _offscreen, debug: false);
+            Raylib.EndTextureMode();
+        }
+        RenderTargets.EndDraw();
+    }
+
+    private void DrawView(Camera camera, SceneLighting? lighting, ModelBatch batch, bool debug)
+    {
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(lighting);
         if (lighting is { GroundSize: > 0 }) DrawGround(lighting);
-
-        _batch.Collect(world, camera, Camera.Aspect);
-        foreach (var shape in Shapes) DrawGroup(shape, blended: false);
+        foreach (var shape in Shapes) DrawGroup(batch, shape, blended: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var shape in Shapes) DrawGroup(shape, blended: true);
+        foreach (var shape in Shapes) DrawGroup(batch, shape, blended: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        NavigationDebug.Draw();
+        if (debug) NavigationDebug.Draw();
         Raylib.EndMode3D();
     }
 
     private static Camera3D ToRaylib(Camera camera)
     {
-        var t = camera.Transform;
-        var position = t.Position;
+        var (position, forward, up) = camera.ViewPose();
         return new Camera3D
         {
             Position = RenderSpace.ToRightHanded(position),
-            Target = RenderSpace.ToRightHanded(position + t.Forward),
-            Up = RenderSpace.ToRightHanded(t.Up),
+            Target = RenderSpace.ToRightHanded(position + forward),
+            Up = RenderSpace.ToRightHanded(up),
             // Raylib's orthographic "field of view" is the full view height.
             FovY = camera.Orthographic ? camera.OrthographicSize * 2 : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
@@ -89,9 +114,9 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.DrawMeshInstanced(_meshes.Ground, _shader.Material, _one, 1);
     }
 
-    private void DrawGroup(ModelShape shape, bool blended)
+    private void DrawGroup(ModelBatch batch, ModelShape shape, bool blended)
     {
-        var instances = _batch.Instances(shape, blended);
+        var instances = batch.Instances(shape, blended);
         if (instances.Length == 0) return;
         if (_gpu.Length < instances.Length) _gpu = new Matrix4x4[Math.Max(instances.Length, _gpu.Length * 2)];
         RenderSpace.ToRightHandedColumnMajor(instances, _gpu);
@@ -102,6 +127,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        RenderTargets.ReleaseAll();
         _shader.Dispose();
         _meshes.Dispose();
     }

@@ -43,6 +43,9 @@ public sealed class Seeker
         return path;
     }
 
+    /// <summary>Drops the request under way: its completion never fires and the service skips it.</summary>
+    public void Cancel() => Pending = null;
+
     internal bool IsCurrent(int serial) => Pending is not null && Pending.Serial == serial;
 
     internal NavPath PendingPath => Pending!;

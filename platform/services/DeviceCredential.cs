@@ -16,6 +16,9 @@ public sealed class DeviceCredential(string publicId, string secret)
 public interface IDeviceCredentialSource
 {
     DeviceCredential Credential { get; }
+
+    /// <summary>The credential was made by this run: none was stored, or the stored one could not be read.</summary>
+    bool IsNew => false;
 }
 
 /// <summary>
@@ -29,9 +32,12 @@ public sealed class FileDeviceCredential : IDeviceCredentialSource
 
     public DeviceCredential Credential { get; }
 
+    public bool IsNew { get; }
+
     public FileDeviceCredential(string dataDir)
     {
-        var bytes = SecretFile.ReadOrCreate(Path.Combine(dataDir, FileName), 32);
+        var bytes = SecretFile.ReadOrCreate(Path.Combine(dataDir, FileName), 32, out var created);
+        IsNew = created;
         Credential = new DeviceCredential(Convert.ToHexStringLower(bytes, 0, 16), Convert.ToHexStringLower(bytes, 16, 16));
     }
 }

@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace QuietLantern.Platform.Services;
 
 /// <summary>
-/// A small random secret kept in its own file, readable only by the user (mode 0600), written atomically once.
+/// A small random secret kept in its own file, readable only by the user (mode 0600), written atomically once
+/// (a temporary file, flushed to disk, renamed into place, the folder flushed).
 /// Secrets never go to the log.
 /// </summary>
 public static class SecretFile
@@ -11,8 +13,12 @@ public static class SecretFile
     private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>The secret stored at <paramref name="path"/>, or a fresh one of <paramref name="length"/> random bytes.</summary>
-    public static byte[] ReadOrCreate(string path, int length)
+    public static byte[] ReadOrCreate(string path, int length) => ReadOrCreate(path, length, out _);
+
+    /// <summary>As <see cref="ReadOrCreate(string, int)"/>; <paramref name="created"/> tells a fresh secret from a stored one.</summary>
+    public static byte[] ReadOrCreate(string path, int length, out bool created)
     {
+        created = false;
         var existing = TryRead(path, length);
         if (existing != null) return existing;
 
@@ -29,6 +35,8 @@ public static class SecretFile
         try
         {
             File.Move(temp, path, overwrite: false);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            created = true;
             return secret;
         }
         catch (IOException)
@@ -45,7 +53,28 @@ public static class SecretFile
         var bytes = File.ReadAllBytes(path);
         if (bytes.Length == length) return bytes;
         Log.Error($"secret file {path} has an unexpected size; it is kept aside and replaced");
-        File.Move(path, path + ".bad-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: true);
+        File.Move(path, path + ".bad-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: false);
         return null;
     }
+
+    // The rename is durable only once the folder's entry is on disk too.
+    private static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int fd = Open(folder, ReadOnly | OnlyDirectory);
+        if (fd < 0) return;
+        _ = Fsync(fd);
+        _ = Close(fd);
+    }
+
+    private const int ReadOnly = 0, OnlyDirectory = 0x10000;
+
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 }

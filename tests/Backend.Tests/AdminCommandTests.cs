@@ -42,6 +42,9 @@ public class AdminCommandTests
     [InlineData("--solider", "0-2-1", 0)]
     [InlineData("--hero", "999-1-0", 1)]
     [InlineData("--solider", "999-1-1", 1)]
+    [InlineData("--solider", "0-2-0", 0)]
+    [InlineData("--solider", "0-101-1", 1)]
+    [InlineData("--solider", "0-1-99", 1)]
     public void HeroAndSoldierIdsAreCheckedAgainstTheCheckoutsDesignTables(string option, string entry, int exitCode) =>
         Assert.Equal(exitCode, Run("giftcode", "add", "TABLES1", option, entry).Code);
 
@@ -62,5 +65,68 @@ public class AdminCommandTests
         Assert.Equal("""{"isOK":true}""", backend.Functions.Call(player, "LatestVersionGame", """{"version":"1.0.9"}"""));
         Assert.Equal("""{"isOK":true}""", backend.Functions.Call(player, "LatestVersionGame", """{"version":"1.0.0"}"""));
         Assert.Equal("""{"isOK":false}""", backend.Functions.Call(player, "LatestVersionGame", """{"version":"1.0.1"}"""));
+    }
+
+    [Theory]
+    [InlineData(2, "a version is dotted numbers such as 1.0.1, not ''", "version", "add", "")]
+    [InlineData(2, "a version is dotted numbers such as 1.0.1, not '   '", "version", "add", "   ")]
+    [InlineData(2, "a version is dotted numbers such as 1.0.1, not '1.x'", "version", "add", "1.x")]
+    [InlineData(2, "the port of http://127.0.0.1:99999 is out of range: a port is a number from 1 to 65535", "serve", "--urls", "http://127.0.0.1:99999")]
+    [InlineData(2, "refusing to listen on http://0.0.0.0:5000: only loopback addresses are allowed", "serve", "--urls", "http://0.0.0.0:5000")]
+    [InlineData(2, "unknown command 'launch'", "launch")]
+    [InlineData(2, "option --gold needs a value", "giftcode", "add", "SPRING26", "--gold")]
+    public void Each_bad_command_line_says_what_is_wrong(int exitCode, string message, params string[] args)
+    {
+        var (code, _, errors) = Run(args);
+        Assert.Equal((exitCode, message), (code, errors.Split(Environment.NewLine)[0]));
+    }
+
+    [Fact]
+    public void A_long_version_text_is_refused_and_nothing_is_stored()
+    {
+        var (code, _, _) = Run("version", "add", new string('1', 5000));
+        Assert.Equal(2, code);
+        Assert.False(File.Exists(_paths.DataFile("backend.db")));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("help")]
+    public void Help_prints_the_usage_and_succeeds(string option)
+    {
+        var (code, output, errors) = Run(option);
+        Assert.Equal((0, ""), (code, errors));
+        Assert.StartsWith("usage: backend", output.TrimStart(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_command_fails_before_creating_the_data_folder()
+    {
+        var folder = Path.Combine(_paths.DataDir, "not-yet");
+        var errors = new StringWriter();
+        Assert.Equal(2, AdminCommands.Run(["--data-dir", folder, "frobnicate"], new StringWriter(), errors));
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void A_port_in_use_is_told_plainly()
+    {
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+        var (code, _, errors) = Run("serve", "--urls", $"http://127.0.0.1:{port}");
+        Assert.Equal(1, code);
+        Assert.Equal($"the port of http://127.0.0.1:{port} is taken: another program listens there; stop it or choose another port with --urls", errors.Trim());
+    }
+
+    [Fact]
+    public void A_damaged_database_is_moved_aside_and_the_command_fails()
+    {
+        File.WriteAllText(_paths.DataFile("backend.db"), "this is not a database, it only has the name of one");
+        var (code, _, errors) = Run("version", "add", "1.0.2");
+        Assert.Equal(1, code);
+        Assert.StartsWith($"the backend database {_paths.DataFile("backend.db")} is damaged (not a database); it was moved to ", errors, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(_paths.DataDir, "backend.db.damaged-*"));
     }
 }

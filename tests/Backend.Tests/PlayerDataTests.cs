@@ -20,8 +20,8 @@ public class PlayerDataTests
     {
         var player = _t.NewPlayer();
         _t.Call(player, "updatePlayerData", """{"Gold":2400,"TrainerUnLock":"0-1","DisposeSolider":"[\"0:0:1:3:0\"]","GiftCode":""}""");
-        var reply = _t.Call(player, "updatePlayerData", """{"Diamond":5,"Gold":"300","DateTimeGiftAfkOld":"6/1/2026 12:00:00 PM"}""");
-        Assert.Equal("""{"Gold":"300","TrainerUnLock":"0-1","DisposeSolider":"[\"0:0:1:3:0\"]","GiftCode":"","Diamond":5,"DateTimeGiftAfkOld":"6/1/2026 12:00:00 PM"}""", reply);
+        var reply = _t.Call(player, "updatePlayerData", """{"Diamond":5,"Gold":"300","DateTimeGiftAfkOld":"6/1/2026 12:00:00 PM","Purchases":"/0a1b"}""");
+        Assert.Equal("""{"Gold":"300","TrainerUnLock":"0-1","DisposeSolider":"[\"0:0:1:3:0\"]","GiftCode":"","Diamond":5,"DateTimeGiftAfkOld":"6/1/2026 12:00:00 PM","Purchases":"/0a1b"}""", reply);
         Assert.Equal(reply, _t.Backend.PlayerData.Read(player));
     }
 
@@ -35,6 +35,7 @@ public class PlayerDataTests
     [InlineData("""{"DisposeHero":"not json"}""", "DisposeHero is not of kind RecordArray")]
     [InlineData("""{"DisposeHero":"[1,2]"}""", "DisposeHero is not of kind RecordArray")]
     [InlineData("""{"GiftCode":{"a":1}}""", "GiftCode is not of kind Text")]
+    [InlineData("""{"Purchases":7}""", "Purchases is not of kind Text")]
     public void RefusedKeysAndKindsAreLoggedAndSkippedNeverAnError(string update, string logged)
     {
         using var log = Log.Capture();

@@ -10,6 +10,7 @@ internal static class Program
         string recipes = "tools/bake/recipes";
         string output = "game/content/art";
         string? icons = null;
+        string font = "game/content/fonts/DejaVuSans.ttf";
         for (int i = 0; i < args.Length; i++)
         {
             string value = i + 1 < args.Length ? args[i + 1] : "";
@@ -18,8 +19,9 @@ internal static class Program
                 case "--recipes": recipes = value; i++; break;
                 case "--out": output = value; i++; break;
                 case "--icons": icons = value; i++; break;
+                case "--font": font = value; i++; break;
                 default:
-                    Console.Error.WriteLine("usage: bake [--recipes DIR] [--out DIR] --icons PATH/icons.json");
+                    Console.Error.WriteLine("usage: bake [--recipes DIR] [--out DIR] [--font TTF] --icons PATH/icons.json");
                     return 2;
             }
         }
@@ -31,11 +33,13 @@ internal static class Program
 
         Directory.CreateDirectory(output);
         var collection = IconCollection.Load(icons);
+        // Level badges and other shapes with a text use the game's own font.
+        using var typeface = File.Exists(font) ? SkiaSharp.SKTypeface.FromFile(font) : null;
         var listing = new List<(string Atlas, List<PackedSprite> Sprites)>();
         foreach (string file in Directory.GetFiles(recipes, "*.json").Order(StringComparer.Ordinal))
         {
             var recipe = AtlasRecipe.Load(file);
-            var sprites = SpriteSources.Render(recipe, collection);
+            var sprites = SpriteSources.Render(recipe, collection, typeface);
             var atlas = AtlasPacker.Pack(sprites, recipe.Padding, recipe.MaxWidth);
             AtlasWriter.Write(atlas, recipe.Atlas, output);
             listing.Add((recipe.Atlas, atlas.Sprites));

@@ -7,17 +7,21 @@ namespace QuietLantern.Tools.Battle;
 
 /// <summary>
 /// Runs one campaign battle headless and prints its report as one JSON object:
-/// <c>battle --level N [--roster FILE] [--seed S]</c>. Without a roster the new player's roster fights.
+/// <c>battle --level N [--after M] [--roster FILE] [--seed S] [--ultimates auto|off]</c>. Without a roster the new
+/// player's roster fights; with <c>--after</c> level M is fought first in the same battle world and only level N is
+/// reported; with <c>--ultimates auto</c> each hero casts its ultimate whenever its cooldown is over and no tower stands.
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: battle --level N [--roster FILE] [--seed S]";
+    private const string Usage = "usage: battle --level N [--after M] [--roster FILE] [--seed S] [--ultimates auto|off]";
 
     private static int Main(string[] args)
     {
         int level = 1;
+        int? after = null;
         ulong seed = 1;
         string? rosterPath = null;
+        bool autoUltimates = false;
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -26,8 +30,17 @@ internal static class Program
                 switch (args[i])
                 {
                     case "--level": level = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--after": after = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--seed": seed = ulong.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                     case "--roster": rosterPath = Next(); break;
+                    case "--ultimates":
+                        autoUltimates = Next() switch
+                        {
+                            "auto" => true,
+                            "off" => false,
+                            var other => throw new ArgumentException($"--ultimates takes auto or off, not {other}"),
+                        };
+                        break;
                     case "--help": Console.WriteLine(Usage); return 0;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
@@ -49,8 +62,14 @@ internal static class Program
                 return 2;
             }
         }
-        using var run = new BattleRun(level, seed, roster);
+        if (roster != null && RosterFile.HeroProblem(roster, ShippedDesignData.LoadDefault()) is { } problem)
+        {
+            Console.Error.WriteLine($"battle: roster {rosterPath}: {problem}");
+            return 2;
+        }
+        using var run = new BattleRun(after ?? level, seed, roster, autoUltimates: autoUltimates);
         var report = run.Run();
+        if (after != null) report = run.RunNext(level);
         Console.WriteLine(ToJson(report).ToJsonString());
         return 0;
     }
@@ -78,5 +97,14 @@ internal static class Program
             ["damageDecrease"] = r.Row.damageDecrease,
             ["enemySquads"] = r.Row.disposeSoliders.Count(d => d.position >= 0),
         },
+        ["heroes"] = new JsonArray([.. r.Heroes.Select(h => (JsonNode)new JsonObject
+        {
+            ["id"] = h.Id,
+            ["quality"] = h.Quality,
+            ["level"] = h.Level,
+            ["stands"] = h.Stands,
+            ["health"] = Math.Round(h.Health, 1),
+            ["casts"] = new JsonArray([.. h.Casts.Select(c => (JsonNode)c)]),
+        })]),
     };
 }

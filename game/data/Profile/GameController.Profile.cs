@@ -62,6 +62,7 @@ public partial class GameController
         public const string DisposeMainMission = "DisposeMainMission";
         public const string IsFirstPlay = "IsFirstPlay";
         public const string GiftCode = "GiftCode";
+        public const string Purchases = "Purchases";
     }
 
     // ---- fields, in the profile's declaration order ----

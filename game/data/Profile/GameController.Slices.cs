@@ -21,7 +21,7 @@ public partial class GameController
             case 2: return RecordText.JsonArray(troop.disposeHeros.Select(RecordText.Of));
             case 3:
                 var daily = RecordText.JsonArray(troop.disposeDailyMissions.Select(RecordText.Of));
-                Log.Info(daily);
+                Log.Debug(daily);
                 return daily;
             case 4:
                 if (troop.disposeMainMissions.Count == 0) FillMainMissionsFromTables(troop.disposeMainMissions);
@@ -62,7 +62,8 @@ public partial class GameController
                 break;
             case TypePushData.Mission:
                 Money(); d["PointGiftDailyMissionCurrent"] = pointGiftDailyMissionCurrent;
-                d[Keys.DailyMissionGiftId] = ProfileText.ListIntToString(DailyMissionGiftId); Missions();
+                // The cards too: a claim's card and the claim that paid it travel together.
+                d[Keys.DailyMissionGiftId] = ProfileText.ListIntToString(DailyMissionGiftId); Cards(); Missions();
                 break;
             case TypePushData.DailyMission:
                 d["IndexDailyMissionCurrent"] = indexDailyMissionCurrent;
@@ -96,8 +97,13 @@ public partial class GameController
                 break;
             case TypePushData.BuyShop:
                 Money(); d[Keys.DateTimeFreeChestOld] = ProfileText.DateToText(dateTimeFreeChestOld); d["X2GoldTicket"] = x2GoldTicket;
+                // The chests and the starter pack pay summon scrolls and spin tickets too.
+                d["ScrollSummonHero"] = scrollSummonHero; d["SpinTicket"] = spinTicket;
                 d["ChestFreeAmount"] = chestFreeAmount; d["IsHaveFreeChest"] = isHaveFreeChest; d["GoldBuyInShopFreeAmount"] = goldBuyInShopFreeAmount;
+                // The bought capacity goes with the diamonds that paid for it.
+                d[Keys.MaxSlotSoldierCurrent] = maxSlotSoldierCurrent; d[Keys.MaxSlotHeroCurrent] = maxSlotHeroCurrent;
                 Cards();
+                d[Keys.Purchases] = sPurchasesSave;
                 break;
             case TypePushData.Spin:
                 Money(); d["SpinTicket"] = spinTicket; d["AmountPointSpin"] = amountPointSpin; d["X2GoldTicket"] = x2GoldTicket;
@@ -106,11 +112,14 @@ public partial class GameController
                 break;
             case TypePushData.GiftCode:
                 Money(); d["SpinTicket"] = spinTicket; d["X2GoldTicket"] = x2GoldTicket; d["ScrollSummonHero"] = scrollSummonHero;
+                // A code may pay player experience (and with it a level).
+                LevelAndExp();
                 Cards(); d[Keys.GiftCode] = sGiftCodeSave;
                 break;
             default:
                 return null;
         }
+        HoldBackUnverified(d, kind);
         return d;
     }
 
@@ -201,6 +210,7 @@ public partial class GameController
 
         ReadSettingsFromDevice();
         RestoreGiftCodes(Text(Keys.GiftCode));
+        RestoreGrantedPurchases(Text(Keys.Purchases));
     }
 
     /// <summary>The settings have no backend copy: they always come from the device store.</summary>

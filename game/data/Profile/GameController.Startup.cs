@@ -11,34 +11,78 @@ public partial class GameController
     /// <summary>The reply of a player who has no record yet: exactly this text.</summary>
     public const string EmptyRecord = "{}";
 
+    /// <summary>The longest wait, in real seconds, between two start-up reads whose replies could not be read.</summary>
+    public const float MaxReadRetrySeconds = 30f;
+
+    public const string ReadProblemText = "Your progress could not be read from the server.\nTrying again…";
+
     private bool _dataUserHandled;
+    private int _unreadableReplies;
+    private Routine? _readRetry;
+
+    /// <summary>Asks the backend for the stored player data (an empty slice); the answer arrives on a later frame.</summary>
+    public void ReadPlayerData() => Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
+
+    /// <summary>Real seconds before the read after the n-th unreadable reply: 1, 2, 4, … at most 30.</summary>
+    public static float ReadRetryDelay(int unreadableReplies) =>
+        (float)Math.Min(MaxReadRetrySeconds, Math.Pow(2, Math.Clamp(unreadableReplies, 1, 16) - 1));
 
     /// <summary>
     /// Decides new or returning player from the start-up reply. Exactly "{}" starts a new player; any other JSON
-    /// object restores a returning one. A reply that is not a JSON object is a failed read: it is logged and the read
-    /// is asked again, so a broken reply never starts a new player nor writes zeros over the backend's record.
+    /// object restores a returning one. A reply that is not a JSON object is a failed read: it is logged, the player
+    /// is told (with a Retry) and the read is asked again after a growing pause (a captive portal's page would
+    /// otherwise be asked for every frame), so a broken reply never starts a new player nor writes zeros over the
+    /// backend's record.
     /// </summary>
     public void OnDataUserLoaded(string s)
     {
         if (_dataUserHandled) return;
         if (s == EmptyRecord)
         {
-            _dataUserHandled = true;
+            ReadWentThrough();
             StartNewPlayer();
             return;
         }
         if (!JsonRead.TryParse(s, out var node, out var error) || node is not JsonObject)
         {
-            Log.Error($"player data reply is not a JSON object ({(error.Length > 0 ? error : "another JSON kind")}); asking again");
-            Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
+            var delay = ReadRetryDelay(++_unreadableReplies);
+            Log.Error(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"player data reply is not a JSON object ({(error.Length > 0 ? error : "another JSON kind")}); asking again in {delay:0} s"));
+            if (_readRetry is { IsDone: false }) _readRetry.Stop();
+            _readRetry = StartRoutine(ReadAgainAfter(delay));
+            Backend.ShowReadProblem(ReadProblemText, RetryReadNow);
             return;
         }
-        _dataUserHandled = true;
+        ReadWentThrough();
         LoadStartPrefab(s);
         LoadPassDay(false);
         LoadMainMission(false);
         CanLoadNextScene = true;
         LoadUserDisposeTroop(true);
+    }
+
+    private System.Collections.IEnumerator ReadAgainAfter(float seconds)
+    {
+        yield return new WaitForRealSeconds(seconds);
+        _readRetry = null;
+        ReadPlayerData();
+    }
+
+    /// <summary>The notice's Retry: the read goes out now instead of at the end of the pause.</summary>
+    private void RetryReadNow()
+    {
+        if (_dataUserHandled) return;
+        _readRetry?.Stop();
+        _readRetry = null;
+        ReadPlayerData();
+    }
+
+    private void ReadWentThrough()
+    {
+        _dataUserHandled = true;
+        _readRetry?.Stop();
+        _readRetry = null;
+        if (_unreadableReplies > 0) Backend.HideReadProblem();
     }
 
     private void StartNewPlayer()

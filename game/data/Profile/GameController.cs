@@ -43,8 +43,8 @@ public partial class GameController : Behaviour
         LoadDesignData(DesignAssets.Load(resources));
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"design data loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms"));
-        // The stored player data is asked for with an empty slice; the answer arrives on a later frame.
-        Backend.DataUser(new OrderedDictionary<string, object>(), OnDataUserLoaded, null);
+        ReportUnreadableDesignData();
+        ReadPlayerData();
     }
 
     protected override void OnDestroy() => Singleton.Release(ref instance, this);

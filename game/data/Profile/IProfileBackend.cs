@@ -2,7 +2,7 @@ using Tavrin.Bridge;
 
 namespace QuietLantern.Game;
 
-/// <summary>The profile's view of the backend: the player-data call and the server clock.</summary>
+/// <summary>The profile's view of the backend: the player-data call, the server clock, and the notices the services show over every screen.</summary>
 public interface IProfileBackend
 {
     /// <summary>Sends a slice (an insertion-ordered dictionary) to the player data; the reply is the whole record as JSON text.</summary>
@@ -10,6 +10,15 @@ public interface IProfileBackend
 
     /// <summary>The server clock's UTC time, or <see cref="DateTime.MinValue"/> while unknown.</summary>
     DateTime GetCurrentTime();
+
+    /// <summary>Tells the player a read keeps failing and is being retried; <paramref name="retry"/> tries again at once.</summary>
+    void ShowReadProblem(string message, Action retry) { }
+
+    /// <summary>The read went through: the problem notice goes.</summary>
+    void HideReadProblem() { }
+
+    /// <summary>Tells the player something they can only take note of (the game's own data could not be read).</summary>
+    void ShowNotice(string message, string detail) { }
 }
 
 /// <summary>The profile backend through the backend bridge singleton.</summary>
@@ -31,4 +40,14 @@ public sealed class BridgeProfileBackend : IProfileBackend
     }
 
     public DateTime GetCurrentTime() => BrigdePlayfab.instance?.GetCurrentTime() ?? DateTime.MinValue;
+
+    public void ShowReadProblem(string message, Action retry) => BrigdePlayfab.instance?.ShowRetryNotice(message, retry);
+
+    public void HideReadProblem() => BrigdePlayfab.instance?.CheckInternet(false);
+
+    public void ShowNotice(string message, string detail)
+    {
+        if (BrigdePlayfab.instance is { } bridge) bridge.ShowNotice(message, detail);
+        else QuietLantern.Platform.Log.Warning(message + " " + detail);
+    }
 }

@@ -7,7 +7,7 @@ namespace QuietLantern.Game;
 /// <summary>
 /// Checks restored records against the design tables. A stored profile is outside input: a record whose type is
 /// unknown is dropped (logged with its full text), one whose values are out of range is repaired (unplaced, clamped)
-/// so a later battle or screen never trips over it.
+/// so a later battle or screen never trips over it. A record whose table could not be read is kept as stored.
 /// </summary>
 internal static class RosterCheck
 {
@@ -15,6 +15,8 @@ internal static class RosterCheck
 
     public static bool Repair(GameController gc, DisposeSolider s)
     {
+        // Without its tables a card cannot be checked: it stays exactly as stored.
+        if (!gc.SoldierTablesRead) return true;
         if (gc.GetDataCharacter(s.idSolider) == null || gc.MaxLevelSoldierUpgrade(s.idSolider) == 0)
         {
             Log.Error($"stored soldier card {RecordText.Of(s)} names no soldier type; dropped");
@@ -31,6 +33,7 @@ internal static class RosterCheck
 
     public static bool Repair(GameController gc, DisposeHero h)
     {
+        if (!gc.HeroTablesRead) return true;
         if (gc.GetDataHero(h.idHero) == null || gc.GetMaxLevelUpgradeHero(h.idHero) == 0)
         {
             Log.Error($"stored hero card {RecordText.Of(h)} names no hero; dropped");
@@ -48,6 +51,7 @@ internal static class RosterCheck
     /// <summary>The campaign level to play: at least 1 and at most the last authored level.</summary>
     public static int ClampLevelPlay(GameController gc, int level)
     {
+        if (!gc.LevelsRead) return level;
         var last = Math.Max(1, gc.allLevel.dataLevels.Count);
         var clamped = Math.Clamp(level, 1, last);
         if (clamped != level) Log.Error($"stored LevelPlay {I(level)} is outside 1 to {I(last)}; using {I(clamped)}");

@@ -13,6 +13,7 @@ public sealed partial class AllDataAsset
     /// <summary>Runs the loaders in order; the reward table comes before the missions, whose coin rule reads it.</summary>
     public void Load()
     {
+        UnreadableResources.Clear();
         LoadDataTrainer();
         LoadDataSoldier();
         LoadDataSoldierUpgrade();
@@ -301,13 +302,23 @@ public sealed partial class AllDataAsset
     private JsonNode? ReadRoot(string path, bool array)
     {
         var text = _GetData(path);
-        if (text is null) return null;
+        // Why a resource could not be read is logged where it fails (the services facade, the parser).
+        if (text is null) return Unreadable(path);
         if (!JsonRead.TryParse(text, out var root, out var error))
         {
             Log.Error($"{path}  is not valid JSON: {error}");
-            return null;
+            return Unreadable(path);
         }
-        return array ? root as JsonArray : root as JsonObject;
+        var typed = array ? root as JsonArray : (JsonNode?)(root as JsonObject);
+        if (typed is null) Log.Error($"{path}  is not a JSON {(array ? "array" : "object")}");
+        return typed ?? Unreadable(path);
+    }
+
+    private JsonNode? Unreadable(string path)
+    {
+        var name = ResourceName(path);
+        if (!UnreadableResources.Contains(name)) UnreadableResources.Add(name);
+        return null;
     }
 
     /// <summary>How a group's own ID is set when it is closed (only the main chains' ID is read).</summary>

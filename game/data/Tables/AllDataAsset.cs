@@ -52,6 +52,15 @@ public sealed partial class AllDataAsset
     public List<PercentRandomInSummonCard> ListPercentRandomInSummonCoinCards = [];
     public List<PercentRandomInSummonCardSoldierInGamePlay> ListPercentRandomSummonSoldierInGamePlay = [];
 
+    /// <summary>The resources the last <see cref="LoadAllData"/> could not read (missing, not deciphered, not JSON of the right kind).</summary>
+    public List<string> UnreadableResources = [];
+
+    /// <summary>Whether every table at these resource paths was read at the last load.</summary>
+    public bool WasRead(params string[] paths) => paths.All(p => !UnreadableResources.Contains(ResourceName(p)));
+
+    /// <summary>How a resource is named in <see cref="UnreadableResources"/> and the log.</summary>
+    public static string ResourceName(string path) => path.Length == 0 ? "(a table without a resource path)" : path;
+
     /// <summary>Where <see cref="_GetData"/> reads resources; when unset, the services facade's single instance.</summary>
     public BridgeController? bridge;
 

@@ -39,7 +39,7 @@ public class WeaponGeneral : Behaviour
 
     /// <summary>How long it may fly before it gives up.</summary>
     public float maxLifetime = MaxLifetimeSeconds;
-    private float _launchedAt;
+    private double _launchedAt;
     // The live list this projectile was added to (null once it left), so launch and impact skip the scans that would
     // find nothing.
     private List<GameObject>? _listedIn;
@@ -79,7 +79,7 @@ public class WeaponGeneral : Behaviour
 
     private void Register()
     {
-        _launchedAt = Time.TimeSinceStart;
+        _launchedAt = Time.TimeAsDouble;
         var list = Manager.instance?.weapon;
         if (list == null || (ReferenceEquals(list, _listedIn) && list.Contains(GameObject))) return;
         list.Add(GameObject);
@@ -150,7 +150,7 @@ public class WeaponGeneral : Behaviour
     protected override void OnDisable() => Unlist();
 
     /// <summary>A projectile that has flown too long gives up without damage.</summary>
-    protected bool Expired => Time.TimeSinceStart - _launchedAt > maxLifetime;
+    protected bool Expired => Time.TimeAsDouble - _launchedAt > maxLifetime;
 
     protected override void Update()
     {

@@ -33,6 +33,9 @@ public sealed class Animator : LiveComponent
 
     public string CurrentStateName => AnimatorNames.Name(CurrentStateId);
 
+    /// <summary>Back to the profile's default state with every parameter cleared, as a new copy starts.</summary>
+    public void Rebind() => Profile = _profile;
+
     /// <summary>Whether the current state of layer 0 has this name.</summary>
     public bool IsInState(string name) => CurrentStateId == AnimatorNames.Id(name);
     public bool IsInState(int id) => CurrentStateId == id;

@@ -202,13 +202,14 @@ internal static class BehaviourHookCache
         if (Overrides(type, "Update")) h |= BehaviourHooks.Update;
         if (Overrides(type, "FixedUpdate")) h |= BehaviourHooks.FixedUpdate;
         if (Overrides(type, "LateUpdate")) h |= BehaviourHooks.LateUpdate;
-        if (Overrides(type, "OnPause")) h |= BehaviourHooks.OnPause;
+        if (Overrides(type, "OnPause", typeof(bool))) h |= BehaviourHooks.OnPause;
         return h;
     });
 
-    private static bool Overrides(Type type, string name)
+    // Looked up with the hook's own parameters: OnPause takes the paused flag.
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -91,7 +91,7 @@ public sealed class Routine
                 case WaitForSeconds w:
                     Kind = WaitKind.ScaledTime; DueTicks = clock.ScaledTicks + EngineClock.SecondsToTicks(w.Seconds); return true;
                 case WaitForRealSeconds w:
-                    Kind = WaitKind.RealTime; DueTicks = clock.UnscaledTicks + EngineClock.SecondsToTicks(w.Seconds); return true;
+                    Kind = WaitKind.RealTime; DueTicks = clock.RealTicks + EngineClock.SecondsToTicks(w.Seconds); return true;
                 case WaitForEndOfFrame:
                     Kind = WaitKind.EndOfFrame; return true;
                 case WaitForFixedStep:
@@ -134,7 +134,7 @@ public sealed class Routine
         {
             case WaitKind.NextFrame: return clock.FrameCount > WaitFrame;
             case WaitKind.ScaledTime: return clock.ScaledTicks >= DueTicks;
-            case WaitKind.RealTime: return clock.UnscaledTicks >= DueTicks;
+            case WaitKind.RealTime: return clock.RealTicks >= DueTicks;
             case WaitKind.Predicate: return SafeCheck(Predicate!);
             case WaitKind.PredicateWhile: return !SafeCheck(Predicate!);
             case WaitKind.Routine: return Awaited!.IsDone;

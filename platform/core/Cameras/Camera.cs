@@ -15,11 +15,29 @@ public sealed class Camera : Behaviour
     public float OrthographicSize { get; set; } = 5f;
     /// <summary>Draw order among cameras: lower first.</summary>
     public float Depth { get; set; }
-    /// <summary>Layers this camera draws.</summary>
-    public int CullingMask { get; set; } = PhysicsWorld.AllLayers;
+    /// <summary>
+    /// Objects on this layer are drawn only by cameras with a <see cref="DrawRoot"/> (the model views of the UI): every
+    /// camera's default mask leaves it out, so a model shown in a menu never appears in the world as well.
+    /// </summary>
+    public const int PrivateLayer = 31;
+
+    /// <summary>Layers this camera draws (a camera with a <see cref="DrawRoot"/> draws its tree whatever the layers).</summary>
+    public int CullingMask { get; set; } = PhysicsWorld.AllLayers & ~(1 << PrivateLayer);
+
+    /// <summary>When set, the camera draws into this picture instead of the window, and is never the main camera.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>
+    /// When set, the camera draws only the models under this transform, seen from the camera's place relative to it:
+    /// the root's own position, rotation and scale (a UI canvas's) do not change the picture.
+    /// </summary>
+    public Transform? DrawRoot { get; set; }
+
+    /// <summary>The light this camera draws with; null: the scene's.</summary>
+    public SceneLighting? Lighting { get; set; }
     public System.Drawing.Color ClearColor { get; set; } = System.Drawing.Color.FromArgb(255, 40, 48, 64);
 
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; cameras drawing into a texture are never it.</summary>
     public static Camera? Main
     {
         get
@@ -27,7 +45,7 @@ public sealed class Camera : Behaviour
             Camera? first = null;
             foreach (var c in All)
             {
-                if (!c.IsActiveAndEnabled) continue;
+                if (!c.IsActiveAndEnabled || c.TargetTexture != null) continue;
                 if (c.GameObject.CompareTag("MainCamera")) return c;
                 first ??= c;
             }
@@ -43,6 +61,23 @@ public sealed class Camera : Behaviour
     protected override void OnDisable() => All.Remove(this);
 
     public static float Aspect => Screen.Width / (float)Screen.Height;
+
+    /// <summary>The width over height of what this camera draws: its texture's, else the window's.</summary>
+    public float TargetAspect => TargetTexture?.Aspect ?? Aspect;
+
+    /// <summary>
+    /// The camera's pose in the space it draws: world space, or its <see cref="DrawRoot"/>'s local space (scale
+    /// removed), as position, forward and up.
+    /// </summary>
+    public (Vector3 Position, Vector3 Forward, Vector3 Up) ViewPose()
+    {
+        var t = Transform;
+        if (DrawRoot == null) return (t.Position, t.Forward, t.Up);
+        var relative = t.LocalToWorld * DrawRoot.WorldToLocal;
+        return (relative.Translation,
+            Vector3.Normalize(Vector3.TransformNormal(MathX.Forward, relative)),
+            Vector3.Normalize(Vector3.TransformNormal(MathX.Up, relative)));
+    }
 
     /// <summary>World to camera space (left-handed, camera looks along +Z).</summary>
     public Matrix4x4 WorldToCamera

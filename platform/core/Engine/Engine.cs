@@ -30,6 +30,9 @@ public sealed class Engine : IDisposable
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
 
+    /// <summary>Draws per second a real-time host paces itself to (1 to 60: the frames themselves are always 1/60 s of game time).</summary>
+    public int TargetFrameRate { get; set; } = FramePacer.MaxTargetFrameRate;
+
     /// <summary>Behaviours whose callbacks threw; tests can assert none.</summary>
     public int CallbackErrors { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class Engine : IDisposable
     public void OnDispose(Action reset) => _staticResets.Add(reset);
 
     /// <summary>
-    /// One frame, always in this order: clock → input → main-thread queue → UI events → fixed steps → Start and Update → routines and
+    /// One frame, always in this order: clock → input → main-thread queue → UI events → (pending Starts when a fixed step is due) fixed steps → Start and Update → routines and
     /// delayed calls → tweens → animators → avoidance → LateUpdate → camera brain → end-of-frame waits → scene loads.
     /// The host renders after it returns.
     /// </summary>
@@ -68,6 +71,9 @@ public sealed class Engine : IDisposable
         Scenes.AdvanceAsyncLoads();
         Tick(EnginePhase.UiEvents);
 
+        // A behaviour starts before its first fixed step: one made last frame must not wait a frame longer for its
+        // first FixedUpdate than a pooled copy that started in an earlier life.
+        if (Clock.NextFixedStepDue()) RunPendingStarts();
         while (Clock.NextFixedStepDue())
         {
             Clock.AdvanceFixed();

@@ -14,6 +14,8 @@ public sealed class HeadlessHost : IDisposable
     private float _wheel;
     private readonly HashSet<Key> _keys = new();
     private string _typed = "";
+    private readonly List<ButtonEvent> _events = new();
+    private readonly List<Key> _keyPresses = new();
     private readonly bool _ownsPaths;
 
     public Engine Engine { get; }
@@ -44,12 +46,17 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Input.Feed(_mouse, _buttons[0], _buttons[1], _buttons[2], _wheel, _keys, _typed);
+            Engine.Input.Feed(_mouse, _buttons[0], _buttons[1], _buttons[2], _wheel, _keys, _typed, _events, _keyPresses);
             _wheel = 0;
             _typed = "";
+            _events.Clear();
+            _keyPresses.Clear();
             Engine.Frame();
         }
     }
+
+    /// <summary>Lets <paramref name="seconds"/> of real time pass before the next frame without running frames (a suspend or a stall); the real-time clock jumps, the frame clocks do not.</summary>
+    public void Stall(double seconds) => Engine.Clock.Stall(seconds);
 
     /// <summary>Runs frames for the given real seconds (whole frames, rounded up).</summary>
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds * 60 - 1e-9));
@@ -97,6 +104,22 @@ public sealed class HeadlessHost : IDisposable
         SetButton(0, true);
         Step();
         SetButton(0, false);
+        Step();
+    }
+
+    /// <summary>Presses and releases the left button at a point within the next frame, as a quick click or a tap does.</summary>
+    public void ClickWithinFrame(Vector2 position)
+    {
+        MoveMouse(position);
+        _events.Add(new ButtonEvent(0, true, position));
+        _events.Add(new ButtonEvent(0, false, position));
+        Step();
+    }
+
+    /// <summary>Presses and releases a key within the next frame.</summary>
+    public void PressKeyWithinFrame(Key key)
+    {
+        _keyPresses.Add(key);
         Step();
     }
 

@@ -12,6 +12,8 @@ public static class Input
     public static string InputString => State.TypedText;
     public static int TouchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);
+    /// <summary>This frame's mouse-button presses and releases, in order.</summary>
+    public static IReadOnlyList<ButtonEvent> ButtonEvents => State.ButtonEvents;
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);

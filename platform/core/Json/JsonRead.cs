@@ -10,12 +10,19 @@ namespace QuietLantern.Platform.Json;
 /// </summary>
 public static class JsonRead
 {
-    /// <summary>Parses a text into a node; a text that is not JSON gives false and the parser's message.</summary>
+    private static readonly JsonDocumentOptions Strict = new() { AllowTrailingCommas = true, AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true };
+
+    /// <summary>
+    /// Parses a text into a node; a text that is not JSON gives false and the parser's message. An object that holds
+    /// a key twice keeps the last value of it (as the stored profile's reader does) and the key is logged.
+    /// </summary>
     public static bool TryParse(string text, out JsonNode? node, out string error)
     {
         try
         {
-            node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true });
+            // Checked while parsing: a node tree with a duplicate key would only throw later, when a member is read.
+            node = JsonNode.Parse(text, documentOptions: Strict);
             error = "";
             return true;
         }
@@ -23,7 +30,44 @@ public static class JsonRead
         {
             node = null;
             error = e.Message;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(text, Lenient);
+            var duplicates = new List<string>();
+            node = ToNode(document.RootElement, duplicates);
+            if (duplicates.Count == 0) return true;
+            Log.Warning("JSON text holds the key(s) " + string.Join(", ", duplicates.Distinct().Select(k => "\"" + k + "\"")) + " more than once; the last value of each is used");
+            error = "";
+            return true;
+        }
+        catch (JsonException)
+        {
+            node = null;
             return false;
+        }
+    }
+
+    private static JsonNode? ToNode(JsonElement element, List<string> duplicates)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var obj = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    if (obj.ContainsKey(member.Name)) duplicates.Add(member.Name);
+                    obj[member.Name] = ToNode(member.Value, duplicates);
+                }
+                return obj;
+            case JsonValueKind.Array:
+                var array = new JsonArray();
+                foreach (var item in element.EnumerateArray()) array.Add(ToNode(item, duplicates));
+                return array;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone());
         }
     }
 

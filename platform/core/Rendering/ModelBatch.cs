@@ -10,7 +10,7 @@ namespace QuietLantern.Platform;
 /// </summary>
 public sealed class ModelBatch
 {
-    private const int ShapeCount = 4;
+    private const int ShapeCount = 6;
     private readonly Matrix4x4[][] _instances = new Matrix4x4[ShapeCount * 2][];
     private readonly int[] _counts = new int[ShapeCount * 2];
     private readonly BonePose[] _pose = new BonePose[ModelBones.Count];
@@ -52,15 +52,19 @@ public sealed class ModelBatch
     /// <summary>Gathers the parts of every visible model whose layer is in <paramref name="cullingMask"/>.</summary>
     public void Collect(RenderWorld world, int cullingMask = PhysicsWorld.AllLayers) => Collect(world, cullingMask, null);
 
-    /// <summary>Gathers what a camera draws: its layers, and only models at least partly in its view.</summary>
-    public void Collect(RenderWorld world, Camera camera, float aspect) => Collect(world, camera.CullingMask, new ViewFrustum(camera, aspect));
+    /// <summary>
+    /// Gathers what a camera draws: its layers, and only models at least partly in its view; for a camera with a
+    /// draw root, every model under that root (whatever its layer) in the root's local space.
+    /// </summary>
+    public void Collect(RenderWorld world, Camera camera, float aspect)
+    {
+        if (camera.DrawRoot is { } root) CollectUnder(world, root);
+        else Collect(world, camera.CullingMask, new ViewFrustum(camera, aspect));
+    }
 
     private void Collect(RenderWorld world, int cullingMask, ViewFrustum? view)
     {
-        Array.Clear(_counts);
-        ModelCount = 0;
-        PartCount = 0;
-        CulledCount = 0;
+        Begin();
         var models = world.Models;
         for (int i = 0; i < models.Count; i++)
         {
@@ -70,8 +74,33 @@ public sealed class ModelBatch
             if (recipe == null) continue;
             if (view is { } v && !InView(v, r.Transform.LocalToWorld, recipe.BoundingRadius)) { CulledCount++; continue; }
             r.ComputeBones(_pose, _bones);
-            Add(r, recipe);
+            Add(r, recipe, r.Transform.LocalToWorld);
         }
+    }
+
+    /// <summary>Gathers the models under <paramref name="root"/>, placed in its local space.</summary>
+    public void CollectUnder(RenderWorld world, Transform root)
+    {
+        Begin();
+        var toRoot = root.WorldToLocal;
+        var models = world.Models;
+        for (int i = 0; i < models.Count; i++)
+        {
+            var r = models[i];
+            if (!r.Visible || r.Alpha <= 0f || !r.Transform.IsChildOf(root)) continue;
+            var recipe = r.Recipe;
+            if (recipe == null) continue;
+            r.ComputeBones(_pose, _bones);
+            Add(r, recipe, r.Transform.LocalToWorld * toRoot);
+        }
+    }
+
+    private void Begin()
+    {
+        Array.Clear(_counts);
+        ModelCount = 0;
+        PartCount = 0;
+        CulledCount = 0;
     }
 
     private static bool InView(in ViewFrustum view, in Matrix4x4 world, float radius)
@@ -84,9 +113,8 @@ public sealed class ModelBatch
         return view.Intersects(world.Translation, radius * scale);
     }
 
-    private void Add(ModelRenderer r, ModelRecipe recipe)
+    private void Add(ModelRenderer r, ModelRecipe recipe, Matrix4x4 world)
     {
-        var world = r.Transform.LocalToWorld;
         // Bone × object once per bone, then one product per part.
         for (int b = 0; b < _bones.Length; b++) _bones[b] *= world;
         var parts = recipe.Parts;

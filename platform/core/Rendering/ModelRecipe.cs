@@ -4,7 +4,7 @@ using System.Numerics;
 namespace QuietLantern.Platform;
 
 /// <summary>
-/// A named procedural model: parts (boxes, cylinders, spheres, cones) hung on bones, with bone joints. Built fluently,
+/// A named procedural model: parts (boxes, cylinders, spheres, cones, wedges, pyramids) hung on bones, with bone joints. Built fluently,
 /// then frozen on registration (or first use); the per-part rest matrices are computed once and shared by every
 /// renderer drawing the recipe. Model space: feet on the origin, Y up, facing +Z, about <see cref="Height"/> tall.
 /// </summary>

@@ -9,4 +9,8 @@ public enum ModelShape
     Sphere,
     /// <summary>Axis along Y, base of diameter 1 at y = −0.5, tip at y = +0.5.</summary>
     Cone,
+    /// <summary>A triangular prism: base 1 × 1 at y = −0.5, ridge along Z at y = +0.5 over x = 0 (a gable roof).</summary>
+    Wedge,
+    /// <summary>Square base 1 × 1 at y = −0.5, apex at y = +0.5 (a hipped roof or spire).</summary>
+    Pyramid,
 }

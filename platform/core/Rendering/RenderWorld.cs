@@ -17,12 +17,12 @@ public sealed class RenderWorld : IEngineSystem
     /// <summary>The overlay lines queued during the last engine frame.</summary>
     public IReadOnlyList<OverlayTextItem> OverlayTexts => Texts;
 
-    /// <summary>The last enabled lighting of an active object, or null (the host then uses its defaults).</summary>
+    /// <summary>The last enabled scene-wide lighting of an active object, or null (the host then uses its defaults).</summary>
     public SceneLighting? Lighting
     {
         get
         {
-            for (int i = Lightings.Count - 1; i >= 0; i--) if (Lightings[i].Enabled) return Lightings[i];
+            for (int i = Lightings.Count - 1; i >= 0; i--) if (Lightings[i] is { Enabled: true, SceneWide: true }) return Lightings[i];
             return null;
         }
     }

@@ -6,7 +6,8 @@ namespace QuietLantern.Platform;
 /// <summary>
 /// A scene's light and backdrop: the sky (clear) colour, the ambient light, the sun's direction and colour, and the
 /// ground: a square plane of <see cref="GroundSize"/> units at <see cref="GroundHeight"/> whose colour also lights
-/// models from below. The last enabled one in the scene is used.
+/// models from below. The last enabled scene-wide one in the scene is used; one that is not scene-wide lights only
+/// the cameras that name it (<see cref="Camera.Lighting"/>).
 /// </summary>
 public sealed class SceneLighting : LiveComponent
 {
@@ -23,6 +24,8 @@ public sealed class SceneLighting : LiveComponent
     public float GroundSize { get; set; }
     public float GroundHeight { get; set; }
     public bool Enabled { get; set; } = true;
+    /// <summary>False: only cameras that name it in their <see cref="Camera.Lighting"/> use it.</summary>
+    public bool SceneWide { get; set; } = true;
 
     internal override void OnLiveChanged(bool live)
     {

@@ -267,7 +267,7 @@ public sealed class Preferences : IDisposable
     }
 
     // A file that is not a readable database (torn copy, foreign file) is moved aside, kept for inspection, and a
-    // fresh store is started: the game keeps running and the old bytes are not lost.
+    // fresh store is started: the old bytes are not lost. (The game checks the file first and stops with a notice.)
     private static SqliteConnection OpenOrSetAside(string path)
     {
         try
@@ -276,11 +276,8 @@ public sealed class Preferences : IDisposable
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
-            var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+            var aside = DatabaseFile.SetAside(path);
             Log.Error($"preference store {path} is unreadable ({e.Message}); moved to {aside} and started afresh");
-            File.Move(path, aside, overwrite: true);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
             return OpenConnection(path);
         }
     }

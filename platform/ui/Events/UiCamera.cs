@@ -148,6 +148,19 @@ public sealed class UiCamera : Behaviour
             NotifyHover(hovered, true);
         }
 
+        // Presses and releases in the order they happened, each where the pointer was then: a press and its
+        // release within one frame are a click like any other.
+        var events = Input.ButtonEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            var at = ScreenToUi(e.Position);
+            var under = Letterbox.Contains(e.Position) ? HitTopmost(roots, at) : null;
+            var p = Pointers[e.Button];
+            Track(p, at, under);
+            if (e.Pressed) Press(p, under);
+            else Release(p, under);
+        }
         for (int b = 0; b < 3; b++) ProcessButton(b, pos, hovered);
 
         float wheel = Input.MouseScrollDelta;
@@ -158,62 +171,69 @@ public sealed class UiCamera : Behaviour
         }
     }
 
-    private void ProcessButton(int button, Vector2 pos, GameObject? hovered)
+    // The pointer's move since the last look, and what it is over now.
+    private static void Track(UiPointer p, Vector2 pos, GameObject? hovered)
     {
-        var p = Pointers[button];
         p.LastPosition = p.Position;
         p.Position = pos;
         p.Delta = pos - p.LastPosition;
         p.Last = p.Current;
         p.Current = hovered;
-        bool down = Input.GetMouseButtonDown(button), held = Input.GetMouseButton(button), up = Input.GetMouseButtonUp(button);
-        p.TouchBegan = down;
+    }
 
-        if (down)
+    // The frame's end state of a button: a held press drags; a frame that pressed or released it was handled above.
+    private void ProcessButton(int button, Vector2 pos, GameObject? hovered)
+    {
+        var p = Pointers[button];
+        bool changed = Input.GetMouseButtonDown(button) || Input.GetMouseButtonUp(button);
+        if (!changed)
         {
-            p.Clear();
-            p.TouchBegan = true;
-            p.PressStarted = true;
-            p.Pressed = hovered;
-            p.Dragged = hovered;
-            p.PressTime = Time.UnscaledTime;
-            CurrentTouch = p;
-            NotifyPress(p.Pressed, true);
-            return;
+            Track(p, pos, hovered);
+            p.TouchBegan = false;
         }
+        if (changed || !Input.GetMouseButton(button) || !p.PressStarted) return;
 
-        if (held && p.PressStarted)
+        p.TotalDelta += p.Delta;
+        CurrentTouch = p;
+        if (!p.DragStarted && p.Dragged is not null && p.TotalDelta.Length() > DragThreshold)
         {
-            p.TotalDelta += p.Delta;
-            CurrentTouch = p;
-            if (!p.DragStarted && p.Dragged is not null && p.TotalDelta.Length() > DragThreshold)
-            {
-                p.DragStarted = true;
-                NotifyDragStart(p.Dragged);
-                // The first drag carries the whole movement so far, so the dragged object catches up with the pointer.
-                NotifyDrag(p.Dragged, p.TotalDelta);
-            }
-            else if (p.DragStarted && p.Delta != Vector2.Zero)
-            {
-                NotifyDrag(p.Dragged, p.Delta);
-            }
-            return;
+            p.DragStarted = true;
+            NotifyDragStart(p.Dragged);
+            // The first drag carries the whole movement so far, so the dragged object catches up with the pointer.
+            NotifyDrag(p.Dragged, p.TotalDelta);
         }
+        else if (p.DragStarted && p.Delta != Vector2.Zero)
+        {
+            NotifyDrag(p.Dragged, p.Delta);
+        }
+    }
 
-        if (up && p.PressStarted)
+    private static void Press(UiPointer p, GameObject? hovered)
+    {
+        p.Clear();
+        p.TouchBegan = true;
+        p.PressStarted = true;
+        p.Pressed = hovered;
+        p.Dragged = hovered;
+        p.PressTime = Time.UnscaledTime;
+        CurrentTouch = p;
+        NotifyPress(p.Pressed, true);
+    }
+
+    private static void Release(UiPointer p, GameObject? hovered)
+    {
+        if (!p.PressStarted) return;
+        CurrentTouch = p;
+        var pressed = p.Pressed;
+        if (p.DragStarted)
         {
-            CurrentTouch = p;
-            var pressed = p.Pressed;
-            if (p.DragStarted)
-            {
-                var dragged = p.Dragged;
-                NotifyDragEnd(dragged);
-                if (hovered is not null && dragged is not null && hovered != dragged) NotifyDrop(hovered, dragged);
-            }
-            NotifyPress(pressed, false);
-            if (!p.DragStarted && pressed is not null && pressed == hovered) NotifyClick(pressed);
-            p.Clear();
+            var dragged = p.Dragged;
+            NotifyDragEnd(dragged);
+            if (hovered is not null && dragged is not null && hovered != dragged) NotifyDrop(hovered, dragged);
         }
+        NotifyPress(pressed, false);
+        if (!p.DragStarted && pressed is not null && pressed == hovered) NotifyClick(pressed);
+        p.Clear();
     }
 
     // ---- notifications: every enabled handler on the object, in component order ----

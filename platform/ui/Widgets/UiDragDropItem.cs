@@ -42,10 +42,10 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     /// <summary>Items being dragged now.</summary>
     public static IReadOnlyList<UiDragDropItem> DraggedItems => Dragged;
 
-    public bool IsDragging => _dragging;
-    public bool IsPressed => _pressed;
-    /// <summary>The pointer that pressed this item.</summary>
-    public UiPointer? Touch => _touch;
+    public bool IsDragging { get => _dragging; protected set => _dragging = value; }
+    public bool IsPressed { get => _pressed; protected set => _pressed = value; }
+    /// <summary>The pointer that pressed this item (a subclass carrying a drag from code sets it).</summary>
+    public UiPointer? Touch { get => _touch; protected set => _touch = value; }
     /// <summary>The parent before the drag.</summary>
     public Transform? ParentBeforeDrag => _parent;
 
@@ -150,7 +150,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     }
 
     /// <summary>This item is a dragged copy; it is destroyed when dropped outside a container.</summary>
-    public bool IsClone { get; private set; }
+    public bool IsClone { get; protected set; }
 
     /// <summary>Called on a fresh copy before it is picked up, with the item it copies.</summary>
     protected virtual void OnClone(UiDragDropItem original) { }
@@ -257,7 +257,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     protected virtual void OnDragDropEnd() => Dragged.Remove(this);
 
     // The grid or table that holds the item lays its children out again.
-    private static void MarkLayoutChanged(Transform? parent)
+    protected static void MarkLayoutChanged(Transform? parent)
     {
         if (parent is null) return;
         if (parent.GameObject.GetComponentInParent<UiGrid>() is { } grid) grid.Reposition();

@@ -26,6 +26,9 @@ public sealed class UiGrid : Behaviour
     /// <summary>Reposition at the next late update.</summary>
     public bool RepositionNow { get; set; } = true;
 
+    /// <summary>Centres the cells on the grid's origin (each line along its direction, the lines across), instead of starting there.</summary>
+    public bool Centered { get; set; }
+
     public event Action? Repositioned;
 
     protected override void LateUpdate()
@@ -50,13 +53,23 @@ public sealed class UiGrid : Behaviour
     {
         RepositionNow = false;
         var cells = GetChildList();
+        int perLine = MaxPerLine > 0 ? MaxPerLine : Math.Max(1, cells.Count);
+        int lines = (cells.Count + perLine - 1) / perLine;
         for (int i = 0; i < cells.Count; i++)
         {
-            int along = MaxPerLine > 0 ? i % MaxPerLine : i;
-            int line = MaxPerLine > 0 ? i / MaxPerLine : 0;
+            int along = i % perLine;
+            int line = i / perLine;
+            float a = along, l = line;
+            if (Centered)
+            {
+                // The last line may be short: it is centred on its own.
+                int inLine = line == lines - 1 ? cells.Count - line * perLine : perLine;
+                a -= (inLine - 1) / 2f;
+                l -= (lines - 1) / 2f;
+            }
             var p = Arrangement == GridArrangement.Horizontal
-                ? new Vector2(along * CellWidth, -line * CellHeight)
-                : new Vector2(line * CellWidth, -along * CellHeight);
+                ? new Vector2(a * CellWidth, -l * CellHeight)
+                : new Vector2(l * CellWidth, -a * CellHeight);
             var t = cells[i];
             t.LocalPosition = new Vector3(p, t.LocalPosition.Z);
         }

@@ -8,6 +8,8 @@ public sealed class UiTexture : Widget
     public UiImage? Image { get; set; }
     public bool FlipHorizontal { get; set; }
     public bool FlipVertical { get; set; }
+    /// <summary>Shifts the picture's texture coordinates (a scrolling texture); how it wraps is the renderer's.</summary>
+    public Vector2 UvOffset { get; set; }
 
     /// <summary>Sizes the widget to the image's pixels.</summary>
     public void MakePixelPerfect()
@@ -19,7 +21,9 @@ public sealed class UiTexture : Widget
     {
         if (Image is null) return;
         Span<LocalQuad> quad = stackalloc LocalQuad[1];
-        SpriteGeometry.Simple(LocalRect, SpriteGeometry.UvRect.Full.Flipped(FlipHorizontal, FlipVertical), quad);
+        var uv = SpriteGeometry.UvRect.Full.Flipped(FlipHorizontal, FlipVertical);
+        if (UvOffset != Vector2.Zero) uv = new SpriteGeometry.UvRect(uv.Left + UvOffset.X, uv.Right + UvOffset.X, uv.Top + UvOffset.Y, uv.Bottom + UvOffset.Y);
+        SpriteGeometry.Simple(LocalRect, uv, quad);
         list.AddQuad(Image, quad[0], toRaster, Color.WithAlpha(alpha), clip);
     }
 }

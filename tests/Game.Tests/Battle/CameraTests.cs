@@ -22,6 +22,56 @@ public class CameraTests
     }
 
     [Theory]
+    [InlineData(540, 960, 40f)]
+    [InlineData(960, 540, 40f)]
+    [InlineData(800, 960, 40f)]
+    [InlineData(1440, 2960, 46.25f)]
+    public void Windows_wider_than_portrait_keep_the_portrait_view_and_see_more_at_the_sides(int width, int height, float view)
+    {
+        using var run = new BattleRun(5, 1, width: width, height: height);
+        run.PreStart();
+        Assert.Equal(view, run.World.Cameras.cam1!.FieldOfView, 2);
+        Assert.Equal(view - CameraManager.ZoomRange, run.World.Cameras.minView, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(960, 540, 1)]
+    [InlineData(800, 960, 1)]
+    [InlineData(960, 540, 5)]
+    [InlineData(800, 960, 5)]
+    public void At_deployment_every_grid_cell_and_the_tower_are_inside_the_view(int width, int height, int level)
+    {
+        using var run = new BattleRun(level, 1, width: width, height: height);
+        run.PreStart();
+        var camera = Platform.Camera.Main!;
+        var outside = new List<string>();
+        void Check(string what, Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            if (p.Z <= 0 || p.X < 0 || p.X > width || p.Y < 0 || p.Y > height) outside.Add($"{what} at ({p.X:0}, {p.Y:0})");
+        }
+        var grid = run.Manager.groundController1!;
+        for (int i = 0; i < GroundController.CellCount; i++)
+        {
+            var cell = grid.groundUnits[i].Transform.Position;
+            // The cell's four corners, not just its middle.
+            foreach (var (dx, dz) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+                Check($"cell {i}", cell + new Vector3(dx, 0, dz) * (BattleWorld.CellPitch / 2));
+        }
+        if (run.Manager.tower is { } tower)
+        {
+            // The tower's walls and roofs: 10.2 wide, 5.9 high, 2 deep.
+            var t = tower.Transform.Position;
+            foreach (var x in new[] { -5.1f, 5.1f })
+                foreach (var y in new[] { 0f, 5.9f })
+                    foreach (var z in new[] { -1f, 1f })
+                        Check("tower", t + new Vector3(x, y, z));
+        }
+        Assert.Empty(outside);
+    }
+
+    [Theory]
     [InlineData(1, false, EDataCamera.Start)]
     [InlineData(1, true, EDataCamera.Default)]
     [InlineData(5, false, EDataCamera.Default)]
@@ -99,6 +149,39 @@ public class CameraTests
         Assert.Equal(cams.minView, lens.FieldOfView, 3);
         for (int i = 0; i < 40; i++) { run.Host.Scroll(-5); run.Host.Step(1); }
         Assert.Equal(cams.defaultView, lens.FieldOfView, 3);
+    }
+
+    [Theory]
+    // notches per scroll, scrolls, idle frames between them → field of view (fitted 40)
+    [InlineData(1, 6, 5, 30f)]
+    [InlineData(1, 6, 0, 30f)]
+    [InlineData(3, 2, 12, 30f)]
+    [InlineData(1, 40, 5, 15f)]
+    public void Each_wheel_notch_zooms_a_fixed_step_within_the_lens_limits(int notches, int scrolls, int idle, float view)
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 1080, 1920);
+        var cams = Fight(run);
+        var lens = cams.cam2!;
+        Assert.Equal(40f, lens.FieldOfView, 3);
+        for (int i = 0; i < scrolls; i++)
+        {
+            run.Host.Scroll(notches);
+            run.Host.Step(1 + idle);
+        }
+        Assert.Equal(view, lens.FieldOfView, 3);
+        for (int i = 0; i < 40; i++) { run.Host.Scroll(-1); run.Host.Step(3); }
+        Assert.Equal(40f, lens.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Ctrl_and_a_vertical_drag_still_pinch()
+    {
+        using var run = new BattleRun(5, 1, Rosters.Army(0, 3), 1080, 1920);
+        var cams = Fight(run);
+        run.Host.SetKey(QuietLantern.Platform.Key.LeftControl, true);
+        run.Host.Drag(new System.Numerics.Vector2(300, 600), new System.Numerics.Vector2(300, 400), 10);
+        run.Host.SetKey(QuietLantern.Platform.Key.LeftControl, false);
+        Assert.Equal(30f, cams.cam2!.FieldOfView, 3);
     }
 
     [Fact]

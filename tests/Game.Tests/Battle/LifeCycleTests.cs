@@ -139,7 +139,7 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void A_fallen_watch_tower_stops_shooting_but_stays_a_target_until_it_has_sunk()
+    public void A_fallen_watch_tower_takes_its_shooter_down_at_once_and_everyone_aiming_at_it_chooses_again()
     {
         int level = Rosters.FirstLevel(l => l.hpTower <= 0 && l.hpWatchTower > 0);
         using var run = new BattleRun(level, 1, Rosters.Army(0, 3));
@@ -149,14 +149,20 @@ public class LifeCycleTests
         run.Host.RunFor(0.5);
         var tower = m.watchTowers[0];
         var shooter = tower.defenseSolider!;
+        var ranged = m.legion1.troop.OfType<FightCharacter>().First();
+        ranged.Target = shooter;
         tower.TakeDamage(tower.hp + 1);
         Assert.DoesNotContain(tower, m.watchTowers);
-        int attacked = shooter.attacked;
-        run.Host.RunFor(3.5);
-        Assert.Contains(shooter, m.legion2.defenseTroops);
-        Assert.Equal(attacked, shooter.attacked);
-        run.Host.RunFor(0.6);
+        Assert.True(shooter.IsDie);
         Assert.DoesNotContain(shooter, m.legion2.defenseTroops);
+        Assert.DoesNotContain(shooter, m.legion2.troop);
+        int attacked = shooter.attacked;
+        run.Host.Step(1);
+        Assert.NotSame(shooter, ranged.Target);
+        run.Host.RunFor(4.1);
+        Assert.Equal(attacked, shooter.attacked);
+        Assert.False(shooter.GameObject.ActiveInHierarchy);
+        Assert.False(tower.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

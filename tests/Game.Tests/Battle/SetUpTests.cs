@@ -132,11 +132,12 @@ public class SetUpTests
     [Fact]
     public void Counters_count_placed_squads_by_their_size_and_placed_heroes_as_one()
     {
-        // Type 0 has 3 members at level 2; the unplaced card and the unplaced hero do not count.
+        // Type 0 has 3 members at level 2; the unplaced card and the unplaced hero do not count, and the placed hero
+        // counts only when it can spawn.
         var roster = Rosters.With([(0, 2, 3), (0, 5, -1)], [(0, 0), (1, -1)]);
         using var run = new BattleRun(1, 1, roster);
         run.Manager.SetAmountUser();
-        Assert.Equal(4, run.Manager.AmountUserSolider);
+        Assert.Equal(3 + (Manager.HasHeroTemplate(run.Profile, 0) ? 1 : 0), run.Manager.AmountUserSolider);
         var row = run.Profile.CurrentLevelRow()!;
         row.disposeSoliders.Add(new QuietLantern.Game.Data.DisposeSolider(99, 0, 9, -1, 0));
         try
@@ -146,6 +147,37 @@ public class SetUpTests
             Assert.Equal(placed, run.Manager.AmountEnemySolider);
         }
         finally { row.disposeSoliders.RemoveAt(row.disposeSoliders.Count - 1); }
+    }
+
+    [Theory]
+    // soldier cards (type, level, cell), hero cards (hero, slot) → the player counter
+    [InlineData(new[] { 0, 2, 3 }, new[] { 99, 0 }, 3)]
+    [InlineData(new[] { 99, 2, 3 }, new int[0], 0)]
+    [InlineData(new[] { 0, 2, 60 }, new int[0], 0)]
+    public void A_placed_card_whose_units_cannot_spawn_counts_nothing(int[] soldier, int[] hero, int expected)
+    {
+        var roster = Rosters.With([(soldier[0], soldier[1], soldier[2])], hero.Length == 0 ? [] : [(hero[0], hero[1])]);
+        using var log = QuietLantern.Platform.Log.Capture();
+        using var run = new BattleRun(1, 1, roster);
+        run.PreStart();
+        Assert.Equal(expected, run.Manager.AmountUserSolider);
+        Assert.Equal(expected, run.Manager.legion1.troop.Count + run.Manager.legion1.heroes.Count);
+    }
+
+    [Fact]
+    public void A_soldier_type_without_a_template_is_logged_not_spawned_and_changes_no_design_row()
+    {
+        using var run = new BattleRun(1, 1, Rosters.With([(0, 2, 3), (1, 2, 10)], []));
+        var gc = run.Profile;
+        var swordsmanRules = gc.GetDataCharacter(0)!.priorityAttacks.Select(r => (r.typePriorityAttack, r.probability)).ToArray();
+        gc.troopPrefabs[1] = null;
+        using var log = QuietLantern.Platform.Log.Capture();
+        run.PreStart();
+        Assert.Contains(log.Texts(QuietLantern.Platform.LogChannel.Error), t => t.StartsWith("soldier type 1 has no unit template", StringComparison.Ordinal));
+        Assert.All(run.Manager.legion1.troop, u => Assert.Equal(0, u.CharacterInfo.ID));
+        Assert.Equal(swordsmanRules, gc.GetDataCharacter(0)!.priorityAttacks.Select(r => (r.typePriorityAttack, r.probability)));
+        Assert.Null(run.Manager.SpawnSolider(-1, 1, run.Manager.troop1!, System.Numerics.Vector3.Zero, true));
+        Assert.Null(run.Manager.SpawnSolider(500, 1, run.Manager.troop1!, System.Numerics.Vector3.Zero, true));
     }
 
     [Fact]

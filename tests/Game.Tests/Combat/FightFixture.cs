@@ -32,7 +32,7 @@ internal sealed class FightFixture : IDisposable
 
     private static readonly Template HeroTemplate = new("TestHero", root =>
     {
-        root.AddComponent<CharacterInfo>().SizeCharacter = 0.2f;
+        root.AddComponent<HeroInfo>().SizeCharacter = 0.2f;
         root.AddComponent<TestHero>();
         root.AddComponent<CharacterAnimation>();
         root.AddComponent<RVOAgentMovement>();

@@ -19,6 +19,13 @@ public sealed class RecordingMenu : MainMenuCTL
     }
 
     public override void SetAmountMission(TypeDataMission typeDataMission, int amount, int id) => Missions.Add((typeDataMission, amount, id));
+
+    public readonly List<int> HeroDeaths = new();
+    public readonly List<int> HeroRevivals = new();
+
+    public override void SetUiWhenHeroDie(int slot) => HeroDeaths.Add(slot);
+
+    public override void ContinueRunSkill(int slot) => HeroRevivals.Add(slot);
 }
 
 /// <summary>A hero with no skills, for the target choice.</summary>

@@ -25,6 +25,16 @@ public class TableLoadingTests
     }
 
     [Fact]
+    public void A_table_row_with_a_duplicate_key_takes_the_last_value_and_names_the_key()
+    {
+        using var files = new TableFiles().Put("soldier.txt", """[{"ID":0,"Name":"Swordsman","Name":"Spearman","IDTrainer":1}]""");
+        using var log = Log.Capture();
+        files.Asset.LoadDataSoldier();
+        Assert.Equal("Spearman", Assert.Single(files.Asset._AllDataSoldier).name);
+        Assert.Contains(log.Texts(LogChannel.Warning), t => t.Contains("\"Name\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Nine_daily_rows_give_one_set_of_seven()
     {
         var rows = string.Join(",", Enumerable.Range(0, 9).Select(i => $"{{\"ID\":{i % 7},\"typeDataMission\":5,\"Amount\":{i + 1}}}"));

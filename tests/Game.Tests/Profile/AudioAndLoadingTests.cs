@@ -108,6 +108,39 @@ public class AudioAndLoadingTests
         // The profile survived the scene change.
         Assert.Same(gc, GameController.instance);
     }
+
+    [Fact]
+    public void A_stalled_load_says_after_20_seconds_what_it_waits_for_and_goes_on_when_it_arrives()
+    {
+        using var f = new ProfileFixture();
+        using var log = Log.Capture();
+        UiLabel text = null!;
+        GameObject notice = null!;
+        f.Host.Scene(2, "game", _ => new GameObject("game-object"));
+        f.Host.Scene(1, "loading", _ =>
+        {
+            var loading = new GameObject("Loading").AddComponent<Loading>();
+            notice = new GameObject("notice");
+            text = new GameObject("text", notice.Transform).AddComponent<UiLabel>();
+            notice.SetActive(false);
+            loading.waitingNotice = notice;
+            loading.waitingText = text;
+        });
+        f.Host.Load(1);
+        var gc = f.Start(null); // the backend never answers
+
+        f.Host.RunFor(19.5);
+        Assert.False(notice.ActiveSelf);
+        f.Host.RunFor(1);
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal(Loading.WaitingPrefix + Loading.WaitingForProfile + "." + Loading.WaitingAdvice, text.Text);
+        Assert.Single(log.Texts(LogChannel.Warning), t => t.StartsWith(Loading.WaitingPrefix + Loading.WaitingForProfile, StringComparison.Ordinal));
+
+        gc.OnDataUserLoaded("{}");
+        f.Host.Step(3);
+        Assert.False(notice.ActiveSelf);
+        Assert.Equal(2, f.Host.Engine.Scenes.ActiveScene!.BuildIndex);
+    }
 }
 
 [Collection(ProfileCollection.Name)]
@@ -118,6 +151,7 @@ public class ShowFpsTests
     {
         using var host = new HeadlessHost();
         host.EmptyScene();
+        host.Engine.TargetFrameRate = 20;
         var fps = new GameObject("fps").AddComponent<ShowFps>();
         host.Step(120);
         Assert.False(fps.Shown);
@@ -125,8 +159,29 @@ public class ShowFpsTests
         host.PressKey(Key.F3);
         Assert.True(fps.Shown);
         Assert.Equal("16.7 ms (60 fps)", fps.Text);
-        Assert.Equal(60, fps.TargetFrameRate);
         host.PressKey(Key.F3);
         Assert.False(fps.Shown);
+    }
+
+    [Fact]
+    public void The_overlay_paces_the_host_to_sixty_draws_a_second_and_shows_real_frame_times()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        host.Engine.TargetFrameRate = 20;
+        var fps = new GameObject("fps").AddComponent<ShowFps>();
+        // The host takes its pacing from the engine, as the desktop loop does each pass.
+        var pacer = new FramePacer(4) { TargetFrameRate = host.Engine.TargetFrameRate };
+        var draws = Enumerable.Range(0, 1000).Count(ms => pacer.Take(ms / 1000.0) > 0);
+        Assert.Equal(60, draws);
+
+        // Frames that take twice their time show as 30 fps, not as the fixed frame time.
+        fps.Shown = true;
+        for (var i = 0; i < 200; i++)
+        {
+            host.Stall(1 / 60.0);
+            host.Step();
+        }
+        Assert.Equal("33.3 ms (30 fps)", fps.Text);
     }
 }

@@ -13,7 +13,7 @@ public class SliceTests
         { TypePushData.Trainer, $"LevelTownCenter,LevelBarracks,LevelArcheryRange,LevelStable,LevelSiegeWorkshop,LevelTemple,TrainerUnLock,Gold,Diamond,{M}" },
         { TypePushData.Hero, $"Gold,Diamond,DisposeHero,{M}" },
         { TypePushData.Soldier, $"Gold,Diamond,IndexRollCardSoldier,DisposeSolider,{M}" },
-        { TypePushData.Mission, $"Gold,Diamond,PointGiftDailyMissionCurrent,DailyMissionGiftId,{M}" },
+        { TypePushData.Mission, $"Gold,Diamond,PointGiftDailyMissionCurrent,DailyMissionGiftId,{C},{M}" },
         { TypePushData.DailyMission, "IndexDailyMissionCurrent,DailyMissionGiftId,PointGiftDailyMissionCurrent,DisposeDailyMission,DayCurrent,FreeSpin,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,AmountGiftFast2h" },
         { TypePushData.Play, $"Gold,Diamond,IsTutorial,{C},{M}" },
         { TypePushData.Win, $"Gold,Diamond,LevelPlay,LevelPlayer,ExpPlayerCurrent,X2GoldTicket,{M}" },
@@ -21,9 +21,9 @@ public class SliceTests
         { TypePushData.SummonInHouse, $"Gold,Diamond,AmountGiftSummonCurrent,ScrollSummonHero,IndexRollCardHero,IsFirstTimeGetHeroInSummon,{C},{M}" },
         { TypePushData.GiftFast2h, $"Gold,Diamond,LevelPlayer,ExpPlayerCurrent,AmountGiftFast2h,{M}" },
         { TypePushData.DateTimeOpenChestAfk, $"Gold,Diamond,LevelPlayer,ExpPlayerCurrent,{M},DateTimeGiftAfkOld" },
-        { TypePushData.BuyShop, $"Gold,Diamond,DateTimeFreeChestOld,X2GoldTicket,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,{C}" },
+        { TypePushData.BuyShop, $"Gold,Diamond,DateTimeFreeChestOld,X2GoldTicket,ScrollSummonHero,SpinTicket,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,MaxSlotSoldierCurrent,MaxSlotHeroCurrent,{C},Purchases" },
         { TypePushData.Spin, $"Gold,Diamond,SpinTicket,AmountPointSpin,X2GoldTicket,ScrollSummonHero,FreeSpin,SpinGiftId,{C}" },
-        { TypePushData.GiftCode, $"Gold,Diamond,SpinTicket,X2GoldTicket,ScrollSummonHero,{C},GiftCode" },
+        { TypePushData.GiftCode, $"Gold,Diamond,SpinTicket,X2GoldTicket,ScrollSummonHero,LevelPlayer,ExpPlayerCurrent,{C},GiftCode" },
     };
 
     [Theory]

@@ -75,6 +75,54 @@ public class StartupTests
     }
 
     [Fact]
+    public void Unreadable_replies_are_asked_again_with_a_growing_pause_behind_a_notice_with_retry()
+    {
+        using var f = new ProfileFixture(serverNow: Dec26);
+        for (var i = 0; i < 5; i++) f.Backend.Replies.Enqueue("<html><body>Sign in to the hotel network</body></html>");
+        f.Backend.Replies.Enqueue(ReturningRecord(26));
+        var gc = f.Start(null);
+        Assert.Equal(GameController.ReadProblemText, f.Backend.Problem);
+        Assert.True(f.Host.RunUntil(() => gc.CanLoadNextScene, 60));
+        var gaps = f.Backend.ReadTimes.Zip(f.Backend.ReadTimes.Skip(1), (a, b) => Math.Round(b - a, 1)).ToArray();
+        // Each pause is timed from the reply, which arrives a frame after its read.
+        Assert.Equal([1.0, 2.0, 4.0, 8.0, 16.0], gaps);
+        Assert.Null(f.Backend.Problem);
+        Assert.Equal(777, gc.Gold);
+        Assert.Equal([1f, 2f, 4f, 8f, 16f, 30f, 30f], new[] { 1, 2, 3, 4, 5, 6, 20 }.Select(GameController.ReadRetryDelay));
+    }
+
+    [Fact]
+    public void A_reply_with_a_duplicate_key_loads_with_the_last_value_and_logs_the_key()
+    {
+        using var f = new ProfileFixture(serverNow: Dec26);
+        using var log = Log.Capture();
+        var record = ReturningRecord(26);
+        var gc = f.Start(record.Insert(1, "\"Gold\":1,\"LevelPlay\":9,"));
+        Assert.True(gc.CanLoadNextScene);
+        Assert.Equal((777, 3), (gc.Gold, gc.LevelPlay));
+        Assert.Contains(log.Texts(LogChannel.Warning), t => t.Contains("\"Gold\", \"LevelPlay\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_notices_retry_asks_at_once()
+    {
+        using var f = new ProfileFixture(serverNow: Dec26);
+        for (var i = 0; i < 4; i++) f.Backend.Replies.Enqueue("not json");
+        f.Backend.Replies.Enqueue(ReturningRecord(26));
+        var gc = f.Start(null);
+        Assert.True(f.Host.RunUntil(() => f.Backend.ReadTimes.Count == 4, 20));
+        // The fourth reply asks for a pause of 8 s; Retry sends the read now.
+        f.Host.Step(2);
+        var reads = f.Backend.ReadTimes.Count;
+        f.Backend.RetryProblem!();
+        Assert.Equal(reads + 1, f.Backend.ReadTimes.Count);
+        f.Host.Step(2);
+        Assert.True(gc.CanLoadNextScene);
+        f.Host.RunFor(10);
+        Assert.Equal(reads + 1, f.Backend.ReadTimes.Count);
+    }
+
+    [Fact]
     public void A_returning_player_on_the_same_day_keeps_the_day_and_restores_everything()
     {
         using var f = new ProfileFixture(serverNow: Dec26, seedStore: p => p.SetInt("Music", -1));

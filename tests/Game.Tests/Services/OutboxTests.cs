@@ -72,8 +72,13 @@ public class OutboxTests
     public void AProcessKilledBetweenAPushAndItsReplyLosesNothing()
     {
         var paths = AppPaths.CreateTemporary();
-        using (var first = SignedIn(paths))
+        var device = new FakeDeviceCredential().Credential;
+        var player = new GameBackend(paths.DataDir, "1.0.4").Accounts.SignInWithDevice(device.PublicId, device.Secret, true).PlayerId;
+        using (var first = new ServicesFixture("1.0.4", paths))
         {
+            first.FakeBackend.PlayerId = player;
+            first.Start();
+            Assert.True(first.RunUntil(() => first.ActiveScene == 1));
             first.FakeBackend.HoldReplies = true;
             first.Bridge.DataUser(Slice(("Gold", 2400), ("DisposeSolider", """["0:0:1:3:0"]""")), null, null);
             first.Host.Step(5);
@@ -87,6 +92,58 @@ public class OutboxTests
         Assert.True(second.RunUntil(() => record != null));
         Assert.Equal("""{"Gold":2400,"DisposeSolider":"[\"0:0:1:3:0\"]"}""", record);
         Assert.Equal(0, second.Outbox.PendingKeys);
+    }
+
+    [Fact]
+    public void KilledMidPushThenStartedAsAnotherPlayerAndThenAsTheFirstNothingIsLostOrCrossed()
+    {
+        var paths = AppPaths.CreateTemporary();
+        using (var child = QuietLantern.Tests.Support.ChildProcess.Start("outbox-push-and-hang", paths.DataDir, "PLAYER-A"))
+        {
+            QuietLantern.Tests.Support.ChildProcess.WaitForLine(child, "pushed");
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+
+        static string[] Sent(ServicesFixture f) => [.. f.FakeBackend.FunctionCalls("updatePlayerData").Select(c => c.Argument)];
+
+        using (var b = new ServicesFixture("1.0.4", paths))
+        {
+            b.FakeBackend.PlayerId = "PLAYER-B";
+            using var log = Log.Capture();
+            b.Start();
+            Assert.True(b.RunUntil(() => b.ActiveScene == 1));
+            b.Bridge.DataUser(Slice(("Gold", 5)), null, null);
+            Assert.True(b.RunUntil(() => b.Outbox.PendingKeys == 0));
+            Assert.Equal(["""{"Gold":5}"""], Sent(b));
+            Assert.Equal(2, b.Outbox.HeldKeys);
+            Assert.Contains("outbox: 2 key(s) of another player are held back until that player signs in", log.Texts(LogChannel.Information));
+        }
+
+        using var a = new ServicesFixture("1.0.4", paths);
+        a.FakeBackend.PlayerId = "PLAYER-A";
+        a.Start();
+        Assert.True(a.RunUntil(() => a.ActiveScene == 1 && a.Outbox.PendingKeys == 0 && !a.Outbox.InFlight));
+        Assert.Equal(["""{"Gold":2417,"LevelPlay":7}"""], Sent(a));
+        Assert.Equal(0, a.Outbox.HeldKeys);
+    }
+
+    [Fact]
+    public void AnOutboxFromBeforeOwnersWereKeptGoesToTheNextPlayerWhoSignsIn()
+    {
+        var paths = AppPaths.CreateTemporary();
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + paths.DataFile(Preferences.FileName)))
+        {
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = "CREATE TABLE outbox (key TEXT PRIMARY KEY, value_json TEXT NOT NULL, seq INTEGER NOT NULL); INSERT INTO outbox VALUES ('Gold', '31', 1);";
+            command.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        using var f = SignedIn(paths);
+        Assert.True(f.RunUntil(() => f.FakeBackend.FunctionCalls("updatePlayerData").Any() && !f.Outbox.InFlight));
+        Assert.Equal(["""{"Gold":31}"""], f.FakeBackend.FunctionCalls("updatePlayerData").Select(c => c.Argument));
+        Assert.Equal(0, f.Outbox.PendingKeys);
     }
 
     // The engine's main thread is the test thread, so the service is started and stopped by blocking, not awaiting.

@@ -55,6 +55,36 @@ public class ServerClockTests
     }
 
     [Fact]
+    public void ASuspendedHostCountsOnTheServerClockAndTheCountDowns()
+    {
+        using var f = new ServicesFixture();
+        f.Settings.Set("clock.endpoint1", A);
+        f.Http.Enqueue(A, Parse("ok"));
+        f.RemoteConfig.Dependencies = DependencyStatus.Unavailable;
+        f.Start();
+        Assert.True(f.RunUntil(() => f.Bridge.isCheckedTimeOnline));
+        GameServices.Paths = f.Host.Paths;
+        try
+        {
+            var profile = new GameController();
+            profile.DateTimeFreeChestOld = profile.ServerNow;
+            var before = f.Bridge.GetCurrentTime();
+            const int twoHours = 2 * 3600;
+            var leftBefore = twoHours - profile.GetSecondCountDownFreeChest();
+
+            // Ten minutes without a frame (a suspend, or frames dropped by the host), then one frame.
+            f.Host.Stall(600);
+            f.Host.Step();
+            Assert.Equal(600 + 1 / 60.0, (f.Bridge.GetCurrentTime() - before).TotalSeconds, 3);
+            Assert.Equal(leftBefore - 600, twoHours - profile.GetSecondCountDownFreeChest());
+        }
+        finally
+        {
+            GameServices.Reset();
+        }
+    }
+
+    [Fact]
     public void ErrorLinesNameTheEndpointsLastPart()
     {
         using var f = new ServicesFixture();
@@ -67,7 +97,7 @@ public class ServerClockTests
         f.Start();
         f.Host.Step(10);
         Assert.Contains("clock: Error: Cannot resolve destination host", log.Texts(LogChannel.Error));
-        Assert.Contains("time: ok", log.Texts(LogChannel.Information));
+        Assert.Contains("time: ok", log.Texts(LogChannel.Debug));
     }
 
     [Theory]

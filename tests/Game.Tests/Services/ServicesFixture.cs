@@ -33,9 +33,19 @@ internal sealed class ServicesFixture : IDisposable
     public ServicePorts Ports { get; }
     public List<string> Effects { get; } = [];
 
-    public ServicesFixture(string appVersion = "1.0.4", AppPaths? paths = null, Func<Action<Action>, IBackendClient>? backend = null)
+    public FakeRewardedVideos FakeAds { get; } = new();
+    public FakeStore FakeStore { get; } = new();
+    public FakeShareSheet FakeShare { get; } = new();
+
+    /// <param name="ads">the advertising network (the recording fake when none is given)</param>
+    /// <param name="store">the in-app store, made with the main thread's post (the recording fake when none is given)</param>
+    public ServicesFixture(string appVersion = "1.0.4", AppPaths? paths = null, Func<Action<Action>, IBackendClient>? backend = null, SignInMemo? memo = null,
+        IRewardedVideos? ads = null, Func<AppPaths, Action<Action>, IStore>? store = null)
     {
         Host = new HeadlessHost(paths: paths);
+        // The services layer keeps its own keys in the device's preference store.
+        GameServices.Reset();
+        GameServices.Paths = Host.Paths;
         Action<Action> post = Host.Engine.MainThread.Post;
         FakeBackend = new FakeBackendClient(post);
         Http = new FakeHttpGet(post);
@@ -55,13 +65,21 @@ internal sealed class ServicesFixture : IDisposable
             Urls = new EffectUrlOpener(Urls, Effects),
             Settings = Settings,
             Outbox = Outbox,
+            SignInMemo = memo ?? SignInMemo.InMemory(),
             Quit = () => Effects.Add("quit"),
             AppVersion = appVersion,
+            Ads = ads ?? FakeAds,
+            Store = store?.Invoke(Host.Paths, post) ?? FakeStore,
+            Share = FakeShare,
+            LocalNow = () => LocalNow,
             TextResource = name => name == "jsonData" ? """{"LevelAllowADS":1,"timeIntersitialDefault":30,"timeIntersitialBonusPurchase":0,"firstTime":0,"countries":[]}""" : null,
         };
         ServicePorts.Current = Ports;
         FirstScene.Register(Host.Engine.Scenes);
     }
+
+    /// <summary>The device's local clock as the services read it.</summary>
+    public DateTime LocalNow { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
 
     public BrigdePlayfab Bridge => BrigdePlayfab.instance!;
     public PlayfabCtrll Controller => Bridge.TavrinPlayfabCtrll!;
@@ -80,6 +98,7 @@ internal sealed class ServicesFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        GameServices.Reset();
         Outbox.Dispose();
         if (Ports.Backend is IDisposable d && !ReferenceEquals(d, FakeBackend)) d.Dispose();
         ServicePorts.Current = null;

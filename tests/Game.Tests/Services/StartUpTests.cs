@@ -12,50 +12,10 @@ namespace QuietLantern.Game.Tests.Services;
 [Collection(ServicesCollection.Name)]
 public class StartUpTests
 {
-    private sealed class Run : IDisposable
-    {
-        public HeadlessHost Host { get; }
-        public BackendPorts Backend { get; }
-        public ProfileOutbox Outbox { get; }
-
-        public Run(AppPaths paths, Settings settings)
-        {
-            Host = new HeadlessHost(paths: paths);
-            Backend = BackendPorts.Open(paths, settings, Host.Engine.MainThread.Post, appVersion: "1.0.4");
-            Outbox = ProfileOutbox.Open(paths);
-            ServicePorts.Current = new ServicePorts
-            {
-                Backend = Backend.Connection, Reachability = Backend.Connection, Http = Backend.Http, RemoteConfig = Backend.RemoteConfig,
-                Analytics = Backend.Analytics, Social = Backend.Social, Device = Backend.Device, Urls = new RecordingUrlOpener(),
-                Settings = settings, Outbox = Outbox, Quit = () => { }, AppVersion = "1.0.4",
-            };
-            FirstScene.Register(Host.Engine.Scenes);
-            Host.Load(FirstScene.BuildIndex);
-        }
-
-        public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilWithWorkers(condition, seconds);
-
-        public string StartUpRead()
-        {
-            string? record = null;
-            BrigdePlayfab.instance!.DataUser([], r => record = r, null);
-            Assert.True(RunUntil(() => record != null));
-            return record!;
-        }
-
-        public void Dispose()
-        {
-            Host.Dispose();
-            Outbox.Dispose();
-            Backend.Dispose();
-            ServicePorts.Current = null;
-        }
-    }
-
     private static void NewPlayerThenReturning(AppPaths paths, Settings settings, Func<GameBackend> backend)
     {
         string player;
-        using (var first = new Run(paths, settings))
+        using (var first = new RealPortsRun(paths, settings))
         {
             Assert.True(first.RunUntil(() => first.Host.Engine.Scenes.ActiveScene?.BuildIndex == 1));
             Assert.Equal("{}", first.StartUpRead());
@@ -67,7 +27,7 @@ public class StartUpTests
         }
         Assert.Equal("""{"Gold":2400,"GiftCode":""}""", backend().PlayerData.Read(player));
 
-        using var second = new Run(paths, settings);
+        using var second = new RealPortsRun(paths, settings);
         Assert.True(second.RunUntil(() => second.Host.Engine.Scenes.ActiveScene?.BuildIndex == 1));
         Assert.Equal(player, BrigdePlayfab.instance!.IDPlayer);
         Assert.Equal("""{"Gold":2400,"GiftCode":""}""", second.StartUpRead());

@@ -22,6 +22,7 @@ public class Probe : Behaviour
     protected override void LateUpdate() => Journal?.Add($"{Label}.LateUpdate");
     protected override void OnDisable() => Journal?.Add($"{Label}.OnDisable");
     protected override void OnDestroy() => Journal?.Add($"{Label}.OnDestroy");
+    protected override void OnPause(bool paused) => Journal?.Add($"{Label}.OnPause({paused})");
 }
 
 /// <summary>A behaviour with nothing of its own, for routines and delayed calls.</summary>

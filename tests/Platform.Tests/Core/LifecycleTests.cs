@@ -29,6 +29,26 @@ public class LifecycleTests
             journal.SkipWhile(s => !s.EndsWith(".Start", StringComparison.Ordinal)).Where(s => !s.Contains("Late", StringComparison.Ordinal)));
     }
 
+    private sealed class PauseProbe : Behaviour
+    {
+        public readonly List<bool> Heard = new();
+
+        protected override void OnPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void A_behaviour_that_overrides_OnPause_hears_the_pause_and_the_resume_once_each()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var probe = new GameObject("p").AddComponent<PauseProbe>();
+        host.Step();
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(false);
+        Assert.Equal([true, false], probe.Heard);
+    }
+
     [Fact]
     public void An_inactive_object_wakes_when_first_activated()
     {
@@ -44,6 +64,22 @@ public class LifecycleTests
         go.SetActive(true);
         host.Step();
         Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Pause_and_resume_reach_every_live_behaviour_once_each()
+    {
+        var journal = new List<string>();
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var p = new GameObject("g").AddComponent<Probe>();
+        p.Journal = journal; p.Label = "p";
+        host.Step();
+        journal.Clear();
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(false);
+        Assert.Equal(["p.OnPause(True)", "p.OnPause(False)"], journal);
     }
 
     [Fact]

@@ -34,6 +34,29 @@ public class RoutineTests
     };
 
     [Theory]
+    // a stall of the host before frame 2 (seconds) → frame in which a 5 s wait resumes
+    [InlineData("real", 600.0, 2)]
+    [InlineData("real", 4.0, 60)]
+    [InlineData("scaled", 600.0, 300)]
+    public void A_host_stall_counts_for_real_time_waits_only(string kind, double stall, int resumedAtFrame)
+    {
+        var (host, b) = Make();
+        using (host)
+        {
+            long resumed = -1;
+            b.StartRoutine(WaitThen(kind == "real" ? new WaitForRealSeconds(5f) : new WaitForSeconds(5f), () => resumed = Time.FrameCount));
+            host.Step();
+            host.Stall(stall);
+            var before = Time.RealTimeSinceStartup;
+            host.Step();
+            Assert.Equal(stall + 1 / 60.0, Time.RealTimeSinceStartup - before, 9);
+            Assert.Equal(1 / 60f, Time.UnscaledDeltaTime);
+            host.RunUntil(() => resumed >= 0, 10);
+            Assert.Equal(resumedAtFrame, resumed);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(WaitCases))]
     public void Waits_follow_the_time_scale(string kind, float scale, int? frames)
     {

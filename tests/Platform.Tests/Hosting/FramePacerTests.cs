@@ -24,4 +24,34 @@ public class FramePacerTests
         Assert.Equal(1 / 60.0, pacer.SecondsUntilNext(1.0), 6);
         Assert.Equal(0, pacer.SecondsUntilNext(1.5));
     }
+
+    [Theory]
+    // draws per second aimed at → draws over one second of elapsed time, sampled every millisecond
+    [InlineData(60, 60)]
+    [InlineData(30, 30)]
+    [InlineData(20, 20)]
+    [InlineData(144, 60)]
+    [InlineData(0, 60)]
+    public void Draws_keep_to_the_target_rate_and_every_draw_shows_the_game_at_real_time(int target, int draws)
+    {
+        var pacer = new FramePacer(4) { TargetFrameRate = target };
+        var drawn = 0;
+        for (var ms = 0; ms < 1000; ms++)
+        {
+            if (pacer.Take(ms / 1000.0) == 0) continue;
+            drawn++;
+            Assert.Equal(ms * 60 / 1000 + 1, pacer.FramesAccounted);
+        }
+        Assert.Equal(draws, drawn);
+    }
+
+    [Fact]
+    public void The_wait_until_the_next_draw_follows_the_target()
+    {
+        var pacer = new FramePacer(4) { TargetFrameRate = 30 };
+        Assert.Equal(1, pacer.Take(0));
+        Assert.Equal(0, pacer.Take(1 / 60.0 + 0.001));
+        Assert.Equal(1 / 30.0 - (1 / 60.0 + 0.001), pacer.SecondsUntilNext(1 / 60.0 + 0.001), 6);
+        Assert.Equal(2, pacer.Take(1 / 30.0));
+    }
 }

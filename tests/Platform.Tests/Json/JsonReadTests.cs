@@ -71,9 +71,26 @@ public class JsonReadTests
     [InlineData("[1,2]", true)]
     [InlineData("{\"a\":", false)]
     [InlineData("", false)]
+    [InlineData("{\"a\":1,\"a\":", false)]
     public void TryParse_reports_bad_json(string text, bool ok)
     {
         Assert.Equal(ok, JsonRead.TryParse(text, out _, out var error));
         Assert.Equal(ok, error == "");
+    }
+
+    [Theory]
+    // a text with keys given twice → the value read back at a path, the keys logged
+    [InlineData("{\"a\":1,\"b\":2,\"a\":3}", "a", "3", "\"a\"")]
+    [InlineData("{\"r\":[{\"x\":\"old\",\"x\":\"new\"}],\"k\":0,\"k\":{\"z\":1}}", "r.0.x", "\"new\"", "\"x\", \"k\"")]
+    [InlineData("[{\"n\":null,\"n\":true}]", "0.n", "true", "\"n\"")]
+    public void A_key_given_twice_keeps_its_last_value_and_is_logged(string text, string path, string expected, string logged)
+    {
+        using var log = Log.Capture();
+        Assert.True(JsonRead.TryParse(text, out var node, out var error));
+        Assert.Equal("", error);
+        foreach (var part in path.Split('.'))
+            node = int.TryParse(part, CultureInfo.InvariantCulture, out var i) ? node![i] : node![part];
+        Assert.Equal(expected, node!.ToJsonString());
+        Assert.Contains(log.Texts(LogChannel.Warning), t => t.Contains(logged, StringComparison.Ordinal));
     }
 }

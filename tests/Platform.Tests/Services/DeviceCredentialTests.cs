@@ -30,4 +30,13 @@ public class DeviceCredentialTests
         Assert.Single(Directory.GetFiles(_dir, FileDeviceCredential.FileName + ".bad-*"));
         Assert.Contains(log.Texts(LogChannel.Error), t => t.EndsWith("has an unexpected size; it is kept aside and replaced", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ACredentialMadeByThisRunSaysSo()
+    {
+        Assert.True(new FileDeviceCredential(_dir).IsNew);
+        Assert.False(new FileDeviceCredential(_dir).IsNew);
+        File.WriteAllBytes(Path.Combine(_dir, FileDeviceCredential.FileName), [1, 2, 3]);
+        Assert.True(new FileDeviceCredential(_dir).IsNew);
+    }
 }

@@ -254,7 +254,7 @@ public sealed class PreferencesTests : IDisposable
         prefs.SetInt("Gold", 5);
 
         Assert.Equal(5, prefs.GetInt("Gold"));
-        var aside = Assert.Single(Directory.GetFiles(_dir, Preferences.FileName + ".unreadable-*"));
+        var aside = Assert.Single(Directory.GetFiles(_dir, Preferences.FileName + ".damaged-*"));
         Assert.Equal(garbage, System.IO.File.ReadAllBytes(aside));
         Assert.Contains(log.Texts(LogChannel.Error), t => t.StartsWith("preference store " + File + " is unreadable", StringComparison.Ordinal));
     }

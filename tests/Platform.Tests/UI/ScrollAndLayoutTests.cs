@@ -105,6 +105,22 @@ public class ScrollAndLayoutTests
     }
 
     [Fact]
+    public void A_centred_grid_centres_each_line_and_the_lines_on_its_origin()
+    {
+        using var ui = new UiFixture();
+        var grid = new GameObject("Grid", ui.Root.Transform).AddComponent<UiGrid>();
+        grid.CellWidth = 100;
+        grid.CellHeight = 50;
+        grid.MaxPerLine = 3;
+        grid.Centered = true;
+        var cells = Enumerable.Range(0, 4).Select(i => ui.Box("C" + i, 0, 0, 80, 40, parent: grid.Transform).Sprite).ToArray();
+        grid.Reposition();
+        // A full line of three, then the short last line of one on its own centre.
+        Assert.Equal([-100f, 0, 100, 0], cells.Select(c => c.Transform.LocalPosition.X));
+        Assert.Equal([25f, 25, 25, -25], cells.Select(c => c.Transform.LocalPosition.Y));
+    }
+
+    [Fact]
     public void Table_rows_and_columns_take_the_size_of_their_content()
     {
         using var ui = new UiFixture();
