@@ -36,6 +36,8 @@ internal static class ServicesComposition
             // No advertising network or app store on the desktop: labelled stand-ins take their place.
             Ads = new StandInRewardedVideos(),
             Store = SandboxStore.Open(paths, engine.MainThread.Post),
+            // No share sheet either: a shared screenshot is saved into the pictures folder.
+            Share = new PicturesShareSheet(),
         };
         FirstScene.Register(engine.Scenes);
         return new Composition(backend, outbox);

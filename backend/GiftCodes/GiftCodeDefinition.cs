@@ -16,21 +16,34 @@ public sealed record GiftCodeDefinition(
         var problems = new List<string>();
         if (Code.Length is < 4 or > 32 || !Code.All(c => c is >= 'A' and <= 'Z' or >= '0' and <= '9'))
             problems.Add("the code must be 4 to 32 characters of A-Z and 0-9");
-        if (Gold < 0) problems.Add("gold must be 0 or more");
-        if (Diamonds < 0) problems.Add("diamonds must be 0 or more");
+        CheckAmount("gold", Gold, MaxAmount, problems);
+        CheckAmount("diamonds", Diamonds, MaxAmount, problems);
         if (MaxRedemptions is < 1) problems.Add("the redemption limit must be 1 or more");
         if (StartsAt is { } s && ExpiresAt is { } e && e <= s) problems.Add("the code expires before it starts");
         CheckEntries("item", Items, problems, (type, amount, quality) =>
-            !(catalogue?.IsItemType(type) ?? DesignTableCatalogue.IsKnownItemType(type)) ? $"unknown item type {Text(type)}" : amount < 0 ? "amounts must be 0 or more" : quality < 0 ? "qualities must be 0 or more" : null);
+            !(catalogue?.IsItemType(type) ?? DesignTableCatalogue.IsKnownItemType(type)) ? $"unknown item type {Text(type)}" :
+            AmountProblem(amount, MaxAmount) ?? (quality < 0 ? "qualities must be 0 or more" : null));
         CheckEntries("hero", Heroes, problems, (id, amount, quality) =>
             catalogue is null ? "the design tables are not available to check hero ids" :
-            !catalogue.IsHero(id) ? $"unknown hero {Text(id)}" : amount < 0 ? "amounts must be 0 or more" :
-            !catalogue.IsHeroQuality(quality) ? $"unknown hero quality {Text(quality)}" : null);
+            !catalogue.IsHero(id) ? $"unknown hero {Text(id)}" : AmountProblem(amount, MaxCards) ??
+            (!catalogue.IsHeroQuality(quality) ? $"unknown hero quality {Text(quality)}" : null));
         CheckEntries("solider", Soldiers, problems, (id, amount, level) =>
             catalogue is null ? "the design tables are not available to check soldier ids" :
-            !catalogue.IsSoldier(id) ? $"unknown soldier {Text(id)}" : amount < 0 ? "amounts must be 0 or more" : level < 1 ? "soldier levels must be 1 or more" : null);
+            !catalogue.IsSoldier(id) ? $"unknown soldier {Text(id)}" : AmountProblem(amount, MaxCards) ??
+            (level < 0 || level > catalogue.SoldierLastLevel(id) ? $"soldier {Text(id)} has levels 0 (read as 1) to {Text(catalogue.SoldierLastLevel(id))}" : null));
         return problems;
     }
+
+    /// <summary>The most heroes or soldiers one entry may give, and the most of anything else: the game refuses more.</summary>
+    public const int MaxCards = 100, MaxAmount = 100_000_000;
+
+    private static void CheckAmount(string what, int amount, int max, List<string> problems)
+    {
+        if (AmountProblem(amount, max) is { } problem) problems.Add(what + ": " + problem);
+    }
+
+    private static string? AmountProblem(int amount, int max) =>
+        amount < 0 ? "amounts must be 0 or more" : amount > max ? $"amounts must be at most {Text(max)}" : null;
 
     private static void CheckEntries(string what, string text, List<string> problems, Func<int, int, int, string?> check)
     {

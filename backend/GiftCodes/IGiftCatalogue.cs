@@ -7,4 +7,7 @@ public interface IGiftCatalogue
     bool IsHero(int id);
     bool IsHeroQuality(int quality);
     bool IsSoldier(int id);
+
+    /// <summary>The soldier's last level in the upgrade table; 0 for an unknown soldier.</summary>
+    int SoldierLastLevel(int id);
 }

@@ -64,7 +64,7 @@ public partial class UIManager : Behaviour
     public bool OnPressedUltimateHero3() => CastUltimate(2);
 
     /// <summary>The ultimate of the battle's hero <paramref name="slot"/>: refused with a notice while the tower stands, silently for a dead or missing hero.</summary>
-    public bool CastUltimate(int slot)
+    public virtual bool CastUltimate(int slot)
     {
         var m = Manager.instance;
         if (m == null) return false;

@@ -87,7 +87,8 @@ public partial class MainMenuCTL
     private void AfterInterstitial(Action move)
     {
         if (GameController.instance?.IsTutorial == true) move();
-        else BridgeController.RequestIntersitialAd(move);
+        else if (BridgeController.instance is { } facade) facade.ShowIntersitialAd(false, new EngineEvent(move));
+        else move();
     }
 
     // ---- barracks ----

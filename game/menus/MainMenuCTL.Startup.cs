@@ -26,6 +26,7 @@ public partial class MainMenuCTL : ISocialProfileView
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
         if (ReferenceEquals(BrigdePlayfab.ProfileView, this)) BrigdePlayfab.ProfileView = null;
+        _UiShop.DisconnectStore();
     }
 
     private static void ForgetInstance() => _instance = null;
@@ -56,6 +57,8 @@ public partial class MainMenuCTL : ISocialProfileView
         }
         _uiCampaign.CreateDotMap();
         SetIfPassDay();
+        // Purchases delivered before the scene was up are granted now, once the rest of the start-up stands.
+        _UiShop.ConnectToScene();
     }
 
     /// <summary>

@@ -27,12 +27,19 @@ public static class BattleDevScene
             soldiers = real.GetStringArray(GameController.Keys.DisposeSolider, []);
             heroes = real.GetStringArray(GameController.Keys.DisposeHero, []);
         }
-        var profile = ScratchProfile.Create(store =>
+        // A new player's profile (money, card slots, the first buildings), holding the stored roster.
+        var profile = ScratchProfile.Create();
+        profile.OnDataUserLoaded("{}");
+        profile.IsPassDay = false;
+        if (soldiers.Length > 0 || heroes.Length > 0)
         {
+            profile.dataUserDisposeTroop.disposeSoliders.Clear();
+            profile.dataUserDisposeTroop.disposeHeros.Clear();
+            var store = GameServices.Preferences;
             store.SetStringArray(GameController.Keys.DisposeSolider, soldiers);
             store.SetStringArray(GameController.Keys.DisposeHero, heroes);
-        });
-        profile.LoadUserDisposeTroop(false);
+            profile.LoadUserDisposeTroop(false);
+        }
         var roster = profile.dataUserDisposeTroop.disposeSoliders;
         if (roster.Count == 0)
         {
@@ -40,6 +47,12 @@ public static class BattleDevScene
             roster.Add(new DisposeSolider(0, 0, 1, 3, 0));
         }
         profile.LevelPlay = Math.Clamp(level, 1, profile.LastLevel);
+        // Today's missions and the main chains of a first start, so the battles' mission steps show in the missions
+        // panel after Home; the first day's gift is left unpaid, and the idle chest starts filling now.
+        profile.LoadPassDay(true);
+        profile.LoadMainMission(true);
+        profile.IsPassDay = false;
+        profile.DateTimeGiftAfkOld = profile.DeviceUtcNow();
 
         var context = GameScene.BuildScene(profile, TextResources.Default);
         new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>().context = context;

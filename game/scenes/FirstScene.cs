@@ -61,6 +61,7 @@ public static class FirstScene
         signIn.AddChoice(PlayfabCtrll.QuitChoice, PlayfabCtrll.QuitCaption, controller.QuitFromSignIn, "ButtonRed");
         controller._signInFailedNotice = signIn;
         root._configFailedNotice = Popup(ui.Transform, "ConfigFailedNotice", "Could not reach the game's server.", "Retry", root.RetryFetch);
+        RatePrompt.Build(ui.Transform);
         BuildStandIns(ui.Transform);
     }
 
@@ -72,6 +73,15 @@ public static class FirstScene
         var ports = QuietLantern.Game.Services.ServicePorts.Current;
         if (ports?.Ads is StandInRewardedVideos videos) videos.View = advert;
         if (ports?.Store is SandboxStore store) store.View = dialog;
+        if (ports?.Share is PicturesShareSheet sheet) sheet.Saved = ScreenshotSaved;
+    }
+
+    // The desktop's share stand-in saved the picture: the player is told where, over the game's screen.
+    private static void ScreenshotSaved(string path)
+    {
+        var notice = CommunityTexts.ScreenshotSaved + path;
+        if (MainMenuCTL._instance is { } menu) menu.ShowNotification(notice);
+        else Log.Info(notice);
     }
 
     /// <summary>Above every screen of the game.</summary>

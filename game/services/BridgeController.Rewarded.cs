@@ -10,7 +10,7 @@ namespace QuietLantern.Game;
 public partial class BridgeController
 {
     /// <summary>Requests a rewarded video; true when one is being shown. Exactly one continuation runs when it closes.</summary>
-    public bool ShowRewardedAd(EngineEvent? onRewarded, EngineEvent? onClosed)
+    public virtual bool ShowRewardedAd(EngineEvent? onRewarded, EngineEvent? onClosed)
     {
         Log.Info("=====Rewarded Show success!=====");
         var ads = IronController.instance;

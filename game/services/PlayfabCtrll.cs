@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using TavrinMobileAds;
 
 namespace Tavrin.Bridge;
 
@@ -90,9 +91,8 @@ public sealed partial class PlayfabCtrll : Behaviour
     public void UpdateNewVer()
     {
         _updatePopup?.SetActive(false);
-        var store = Ports.Settings.GetString("store.url", "");
-        if (store.Length > 0) Ports.Urls.Open(store);
-        else Log.Warning("store.url is not set; no store page to open");
+        if (ServiceController.instance?.Communnity is { } community) community.OpenStoreGame();
+        else Log.Warning("no services root: no store page to open");
         Ports.Quit();
     }
 

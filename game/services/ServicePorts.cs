@@ -31,6 +31,9 @@ public sealed class ServicePorts
     /// <summary>The in-app store; none (initialisation fails) unless composed.</summary>
     public IStore Store { get; init; } = IStore.None;
 
+    /// <summary>The share sheet for screenshots; none (logged, nothing shared) unless composed.</summary>
+    public IShareSheet Share { get; init; } = IShareSheet.None;
+
     /// <summary>The device's local clock, for the store's first-day record.</summary>
     public Func<DateTime> LocalNow { get; init; } = static () => DateTime.Now;
 

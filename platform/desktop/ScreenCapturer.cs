@@ -14,7 +14,7 @@ internal static class ScreenCapturer
         bool allSaved = true;
         while (world.TryTakeCapture(out var request))
         {
-            bool ok = Save(request.Path);
+            bool ok = Save(request.Path, request.Rgb);
             request.Complete(ok);
             allSaved &= ok;
         }
@@ -28,7 +28,7 @@ internal static class ScreenCapturer
         return Save(path);
     }
 
-    private static bool Save(string path)
+    private static bool Save(string path, bool rgb = false)
     {
         try
         {
@@ -37,6 +37,7 @@ internal static class ScreenCapturer
             var image = Raylib.LoadImageFromScreen();
             try
             {
+                if (rgb) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
                 if (Raylib.ExportImage(image, path)) return true;
                 Log.Error($"screen capture could not be written to {path}");
                 return false;

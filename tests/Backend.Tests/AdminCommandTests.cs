@@ -42,6 +42,9 @@ public class AdminCommandTests
     [InlineData("--solider", "0-2-1", 0)]
     [InlineData("--hero", "999-1-0", 1)]
     [InlineData("--solider", "999-1-1", 1)]
+    [InlineData("--solider", "0-2-0", 0)]
+    [InlineData("--solider", "0-101-1", 1)]
+    [InlineData("--solider", "0-1-99", 1)]
     public void HeroAndSoldierIdsAreCheckedAgainstTheCheckoutsDesignTables(string option, string entry, int exitCode) =>
         Assert.Equal(exitCode, Run("giftcode", "add", "TABLES1", option, entry).Code);
 

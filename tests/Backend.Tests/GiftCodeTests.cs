@@ -5,7 +5,7 @@ namespace QuietLantern.Backend.Tests;
 
 public class GiftCodeTests
 {
-    private static readonly IGiftCatalogue Catalogue = new DesignTableCatalogue(new HashSet<int> { 0, 1, 2 }, new HashSet<int> { 0, 1, 2, 3 });
+    private static readonly IGiftCatalogue Catalogue = new DesignTableCatalogue(new HashSet<int> { 0, 1, 2 }, new Dictionary<int, int> { [0] = 10, [1] = 10, [2] = 10, [3] = 6 });
     private readonly TestBackend _t = new();
 
     private void Define(string code, int gold = 500, DateTime? starts = null, DateTime? expires = null, int? max = null) =>
@@ -74,13 +74,18 @@ public class GiftCodeTests
     [InlineData("ABCD/EF", 0, "", "", "", "the code must be 4 to 32 characters of A-Z and 0-9")]
     [InlineData("abcd", 0, "", "", "", "the code must be 4 to 32 characters of A-Z and 0-9")]
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456", 0, "", "", "", "the code must be 4 to 32 characters of A-Z and 0-9")]
-    [InlineData("GOOD", -1, "", "", "", "gold must be 0 or more")]
+    [InlineData("GOOD", -1, "", "", "", "gold: amounts must be 0 or more")]
+    [InlineData("GOOD", 100_000_001, "", "", "", "gold: amounts must be at most 100000000")]
+    [InlineData("GOOD", 0, "4-100000001-0", "", "", "item entry \"4-100000001-0\": amounts must be at most 100000000")]
+    [InlineData("GOOD", 0, "1-1-0", "", "", "item entry \"1-1-0\": unknown item type 1")]
+    [InlineData("GOOD", 0, "", "1-101-0", "", "hero entry \"1-101-0\": amounts must be at most 100")]
+    [InlineData("GOOD", 0, "", "", "1-101-1", "solider entry \"1-101-1\": amounts must be at most 100")]
+    [InlineData("GOOD", 0, "", "", "3-1-7", "solider entry \"3-1-7\": soldier 3 has levels 0 (read as 1) to 6")]
     [InlineData("GOOD", 0, "10-1-0", "", "", "item entry \"10-1-0\": unknown item type 10")]
     [InlineData("GOOD", 0, "4-1", "", "", "item entry \"4-1\" is not three integers joined by \"-\"")]
     [InlineData("GOOD", 0, "", "7-1-0", "", "hero entry \"7-1-0\": unknown hero 7")]
     [InlineData("GOOD", 0, "", "1-1-13", "", "hero entry \"1-1-13\": unknown hero quality 13")]
     [InlineData("GOOD", 0, "", "", "9-1-1", "solider entry \"9-1-1\": unknown soldier 9")]
-    [InlineData("GOOD", 0, "", "", "1-1-0", "solider entry \"1-1-0\": soldier levels must be 1 or more")]
     [InlineData("GOOD", 0, "", "", "1--1-1", "solider entry \"1--1-1\" is not three integers joined by \"-\"")]
     public void DefinitionsAreValidated(string code, int gold, string items, string heroes, string soldiers, string problem)
     {
@@ -88,6 +93,12 @@ public class GiftCodeTests
         Assert.Equal([problem], definition.Validate(Catalogue));
         Assert.Throws<BackendException>(() => _t.Backend.GiftCodes.Define(definition, Catalogue));
     }
+
+    [Theory]
+    [InlineData(100_000_000, "2-100000000-0", "0-100-12", "3-100-0/3-1-6")]
+    [InlineData(0, "9-0-0", "", "0-0-1")]
+    public void DefinitionsAtTheLimitsAreAccepted(int gold, string items, string heroes, string soldiers) =>
+        Assert.Empty(new GiftCodeDefinition("EDGE", gold, gold, items, heroes, soldiers, null, null, null).Validate(Catalogue));
 
     [Fact]
     public void WithoutDesignTablesHeroAndSoldierRewardsCannotBeDefined()
@@ -101,11 +112,15 @@ public class GiftCodeTests
     {
         var dir = Directory.CreateTempSubdirectory().FullName;
         File.WriteAllText(Path.Combine(dir, DesignTableCatalogue.HeroTable), """[{"ID":0,"Name":"A"},{"ID":5,"Name":"B"}]""");
-        File.WriteAllText(Path.Combine(dir, DesignTableCatalogue.SoldierTable), """[{"ID":3}]""");
+        File.WriteAllText(Path.Combine(dir, DesignTableCatalogue.SoldierTable), """[{"ID":3},{"ID":4}]""");
+        File.WriteAllText(Path.Combine(dir, DesignTableCatalogue.SoldierUpgradeTable), """[{"ID":3,"Level":1},{"ID":3,"Level":2}]""");
         var catalogue = DesignTableCatalogue.Load(dir)!;
         Assert.True(catalogue.IsHero(5));
         Assert.False(catalogue.IsHero(1));
         Assert.True(catalogue.IsSoldier(3));
+        Assert.Equal(2, catalogue.SoldierLastLevel(3));
+        // A soldier without upgrade rows cannot be given.
+        Assert.False(catalogue.IsSoldier(4));
         Assert.Null(DesignTableCatalogue.Load(Path.Combine(dir, "missing")));
     }
 }

@@ -40,11 +40,13 @@ internal sealed class IconRecipe
 internal sealed class ShapeRecipe
 {
     [JsonPropertyName("name")] public string Name { get; set; } = "";
-    /// <summary>rect, panel, pill or circle.</summary>
+    /// <summary>rect, panel, pill, circle, sector (a wedge of <see cref="Angle"/> degrees, apex at the bottom) or triangle (pointing down).</summary>
     [JsonPropertyName("kind")] public string Kind { get; set; } = "panel";
     [JsonPropertyName("w")] public int Width { get; set; } = 64;
     [JsonPropertyName("h")] public int Height { get; set; } = 64;
     [JsonPropertyName("radius")] public float Radius { get; set; }
+    /// <summary>A sector's opening in degrees.</summary>
+    [JsonPropertyName("angle")] public float Angle { get; set; } = 36;
     /// <summary>Top colour of the vertical gradient fill: #RRGGBB or #AARRGGBB.</summary>
     [JsonPropertyName("fill")] public string Fill { get; set; } = "#ffffff";
     /// <summary>Bottom colour of the gradient; the top colour when absent.</summary>

@@ -17,6 +17,11 @@ internal static class ShapePainter
             canvas.DrawRect(outer, solid);
             return bitmap;
         }
+        if (shape.Kind is "sector" or "triangle")
+        {
+            PaintPath(canvas, shape, shape.Kind == "sector" ? Sector(shape) : Triangle(shape));
+            return bitmap;
+        }
 
         float radius = shape.Kind switch
         {
@@ -58,6 +63,49 @@ internal static class ShapePainter
             canvas.DrawRoundRect(body, stroke);
         }
         return bitmap;
+    }
+
+    // A path shape: the gradient (radial from the path's apex for a sector, else top to bottom) and the outline.
+    private static void PaintPath(SKCanvas canvas, ShapeRecipe shape, SKPath path)
+    {
+        using (path)
+        {
+            SKColor[] colours = [SKColor.Parse(shape.Fill), SKColor.Parse(shape.Fill2 ?? shape.Fill)];
+            using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+            fill.Shader = shape.Kind == "sector"
+                ? SKShader.CreateRadialGradient(new SKPoint(shape.Width / 2f, shape.Height), shape.Height, colours, SKShaderTileMode.Clamp)
+                : SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, shape.Height), colours, SKShaderTileMode.Clamp);
+            canvas.DrawPath(path, fill);
+            if (shape.Stroke is null || shape.StrokeWidth <= 0) return;
+            using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = shape.StrokeWidth, Color = SKColor.Parse(shape.Stroke), StrokeJoin = SKStrokeJoin.Round };
+            canvas.DrawPath(path, stroke);
+        }
+    }
+
+    // A wedge of a disc with its apex at the bottom centre and its radius the height, centred on the vertical: the
+    // width must be 2 h sin(angle / 2) for the arc to touch both sides. The stroke stays inside the sprite.
+    private static SKPath Sector(ShapeRecipe shape)
+    {
+        float inset = shape.StrokeWidth / 2f;
+        float r = shape.Height - inset;
+        var apex = new SKPoint(shape.Width / 2f, shape.Height);
+        var path = new SKPath();
+        path.MoveTo(apex);
+        path.ArcTo(new SKRect(apex.X - r, apex.Y - r, apex.X + r, apex.Y + r), -90 - shape.Angle / 2f, shape.Angle, false);
+        path.Close();
+        return path;
+    }
+
+    // A triangle pointing down (a pointer), inside the stroke.
+    private static SKPath Triangle(ShapeRecipe shape)
+    {
+        float i = shape.StrokeWidth;
+        var path = new SKPath();
+        path.MoveTo(i, i);
+        path.LineTo(shape.Width - i, i);
+        path.LineTo(shape.Width / 2f, shape.Height - i);
+        path.Close();
+        return path;
     }
 
     private static SKRect Inset(SKRect rect, float by) => new(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);

@@ -112,6 +112,8 @@ public partial class GameController
                 break;
             case TypePushData.GiftCode:
                 Money(); d["SpinTicket"] = spinTicket; d["X2GoldTicket"] = x2GoldTicket; d["ScrollSummonHero"] = scrollSummonHero;
+                // A code may pay player experience (and with it a level).
+                LevelAndExp();
                 Cards(); d[Keys.GiftCode] = sGiftCodeSave;
                 break;
             default:

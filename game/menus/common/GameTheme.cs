@@ -17,6 +17,14 @@ public static class GameTheme
     public const string CardAtlas = "cards";
     /// <summary>The chests of the idle chest and the missions' point track, and the side menus' arrow.</summary>
     public const string MissionsAtlas = "missions";
+    /// <summary>The shop's packs, chests, offers and the free chest's two faces.</summary>
+    public const string ShopAtlas = "shop";
+
+    /// <summary>The settings' switches (knobs and tracks).</summary>
+    public const string SettingsAtlas = "settings";
+
+    /// <summary>The lucky wheel's sectors, pointer, rim and hub.</summary>
+    public const string WheelAtlas = "wheel";
 
     /// <summary>The battle HUD's switches, the tabs, and the item icons of the bag and the rewards.</summary>
     public const string HudAtlas = "hud";

@@ -108,11 +108,12 @@ public partial class UiGamePlay
     public void WatchVideoToX3Reward()
     {
         Menu?.PlaySoundBtn();
-        BridgeController.RequestRewardedAd(() =>
+        // A reward continuation only: closed early or no video, nothing more is paid.
+        BridgeController.instance?.ShowRewardedAd(new EngineEvent(() =>
         {
             _BtnWatchVideoToX3Reward?.SetActive(false);
             CreateItemWin(true);
-        });
+        }), null);
     }
 
     /// <summary>Opens the lose panel with its tweens, or closes it.</summary>
@@ -132,13 +133,13 @@ public partial class UiGamePlay
     public void WatchVideoToRePlay()
     {
         Menu?.PlaySoundBtn();
-        BridgeController.RequestRewardedAd(() =>
+        BridgeController.instance?.ShowRewardedAd(new EngineEvent(() =>
         {
             UIManager.instance?.OnReplayWithAds();
             _PnlLose?.SetActive(false);
             RePlayInGame();
             Log.Info("Watch Video to Replay");
-        });
+        }), null);
     }
 
     /// <summary>The lose panel's replay.</summary>

@@ -41,6 +41,7 @@ public partial class UiGamePlay
     {
         float remaining = duration;
         var slot = skillDetailHeroes[k];
+        SetUltimateFill(k, 1f);
         // At least one frame passes, so a cooldown of 0 under automatic play casts once a frame, not in a loop.
         do
         {

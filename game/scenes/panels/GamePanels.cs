@@ -30,9 +30,11 @@ public static class GamePanels
         SummonPanel.Panel,
         UpgradeHeroPanel.Panel,
         ConstruePanel.Panel,
+        ShopPanel.Panel,
         RevealPanel.Panel,
         BagPanel.Panel,
         RewardPanels.Panel,
+        SettingsPanel.Panel,
         NoticePanel.Panel,
     ];
 

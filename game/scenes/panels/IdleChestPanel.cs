@@ -13,7 +13,7 @@ public static class IdleChestPanel
     public const string Name = "IdleChest";
     public static readonly GamePanel Panel = new(Name, Build, Preview);
 
-    public static readonly Vector2 At = new(-330, -560);
+    public static readonly Vector2 At = new(-330, -470);
     public static readonly Vector2 ChestSize = new(220, 220);
     public static readonly Vector2 FastSize = new(150, 150);
     /// <summary>The home screen's own widgets lie under every panel opened over it.</summary>

@@ -6,7 +6,7 @@ namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// The two side menus of the home screen. Each is a column of buttons that waits off the screen's edge with its
-/// arrow showing and slides in on the arrow: the right one with the missions (and its notice dot) and the bag, the
+/// arrow showing and slides in on the arrow: the right one with the missions (and its notice dot), the bag and the shop, the
 /// left one with the soldier-slot and hero-slot purchases.
 /// </summary>
 public static class SideMenusPanel
@@ -37,6 +37,7 @@ public static class SideMenusPanel
         dot.GameObject.SetActive(false);
         menu._UiMission._SpriteNotification = dot.GameObject;
         PanelParts.IconButton(right, "BtnBag", "backpack", HomeTexts.Bag, Row(1), ButtonSize, menu.ActivePnlBag);
+        PanelParts.IconButton(right, "BtnShop", "shop", ShopTexts.Title, Row(2), ButtonSize, menu.ActivePnlShop);
 
         var (left, leftArrow, leftTween) = Column(root.Transform, "ScrollLeft", -1, menu.OnOffScrollLeft, menu.EndScrollLeft);
         scroll._BtnOnOfScrollLeft = leftArrow;

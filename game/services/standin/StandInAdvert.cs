@@ -53,7 +53,7 @@ public sealed class StandInAdvert : Behaviour, IStandInAdvertView
         advert._glow = UiFactory.Sprite(t, "Glow", "cards", "Glow", new Vector2(0, 60), new Vector2(520, 520), 2, Gold);
         advert._chest = UiFactory.Sprite(t, "Chest", "icons", "locked-chest", new Vector2(0, 60), new Vector2(340, 340), 3, Gold);
         UiFactory.Sprite(t, "BarBg", "ui", "BarBg", new Vector2(0, -230), new Vector2(760, 56), 3);
-        advert._barFill = UiFactory.Sprite(t, "BarFill", "ui", "BarFill", new Vector2(0, -230), new Vector2(748, 44), 4);
+        advert._barFill = UiFactory.Sprite(t, "BarFill", "ui", "BarFill", new Vector2(0, -230), new Vector2(748, 44), 4, Gold);
         advert._barFill.Type = SpriteType.Filled;
         advert._barFill.FillDirection = FillDirection.Horizontal;
         advert._countdown = UiFactory.Label(t, "Countdown", "", new Vector2(0, -330), new Vector2(700, 80), 52, 3);

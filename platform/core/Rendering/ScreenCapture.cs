@@ -1,9 +1,11 @@
 namespace QuietLantern.Platform;
 
 /// <summary>A pending or finished capture of the screen to a PNG file.</summary>
-public sealed class ScreenCaptureRequest(string path)
+public sealed class ScreenCaptureRequest(string path, bool rgb = false)
 {
     public string Path { get; } = path;
+    /// <summary>Written as RGB, 8 bits a channel, without the alpha channel.</summary>
+    public bool Rgb { get; } = rgb;
     public bool IsDone { get; private set; }
     public bool Succeeded { get; private set; }
 
@@ -19,10 +21,10 @@ public sealed class ScreenCaptureRequest(string path)
 public static class ScreenCapture
 {
     /// <summary>Queues a capture; a routine can wait until <see cref="ScreenCaptureRequest.IsDone"/>.</summary>
-    public static ScreenCaptureRequest Request(string path)
+    public static ScreenCaptureRequest Request(string path, bool rgb = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var request = new ScreenCaptureRequest(System.IO.Path.GetFullPath(path));
+        var request = new ScreenCaptureRequest(System.IO.Path.GetFullPath(path), rgb);
         Engine.Current.Rendering.Captures.Enqueue(request);
         return request;
     }

@@ -42,4 +42,18 @@ public class MissionCallSiteTests
         enemy.Die();
         Assert.Equal((1, 1), (f.DailyRow(0)._DisposeMission!.Amount, main._DisposeMission!.Amount));
     }
+
+    [Fact]
+    public void A_won_battle_with_a_hero_counts_a_battle_with_a_hero_a_battle_and_the_level_reached()
+    {
+        using var f = Start([M(TypeDataMission.FightWithHero, 3), M(TypeDataMission.CompleteBattleCampaign, 3)],
+            [[M(TypeDataMission.PassLevelCampaign, 10)]], gc =>
+            {
+                gc.dataUserDisposeTroop.disposeHeros.Clear();
+                gc.dataUserDisposeTroop.disposeHeros.Add(new DisposeHero(0, 1, 0, 1, 0, 0, -1, -1, -1, -1, -1, -1));
+                gc.LevelPlay = 6;
+            }, realBattlePanels: true);
+        f.Menu.ActivePnlWin();
+        Assert.Equal((1, 1, 6), (f.DailyRow(0)._DisposeMission!.Amount, f.DailyRow(1)._DisposeMission!.Amount, f.MainRow(0)._DisposeMission!.Amount));
+    }
 }

@@ -11,26 +11,30 @@ public static class MissionFixture
 
     /// <param name="daily">today's missions, one record each</param>
     /// <param name="main">the main chains, levels in order, one record each at level 1</param>
-    public static MenuFixture Start(DataMission[] daily, DataMission[][]? main = null, Action<GameController>? prepare = null, string record = "{}")
+    public static MenuFixture Start(DataMission[] daily, DataMission[][]? main = null, Action<GameController>? prepare = null, string record = "{}",
+        bool realBattlePanels = false)
     {
         return new MenuFixture(gc =>
         {
             var data = gc.allDataAsset;
+            // Today's set stands at every index the shipped tables have, so a returning player's stored index finds it too.
+            int sets = Math.Max(1, data._AllDailyMissison.Count);
+            data._AllDailyMissison.Clear();
+            for (int i = 0; i < sets; i++) data._AllDailyMissison.Add(new DataDailyMission(i, [.. daily]));
+            data._AllMainMissison.Clear();
+            var chains = main ?? [];
+            for (int i = 0; i < chains.Length; i++) data._AllMainMissison.Add(new DataDailyMission(i, [.. chains[i]]));
+            // A returning player keeps the records of the backend's reply.
             if (record == "{}")
             {
-                data._AllDailyMissison.Clear();
-                data._AllDailyMissison.Add(new DataDailyMission(0, [.. daily]));
                 gc.IndexDailyMissionCurrent = 0;
                 gc.dataUserDisposeTroop.disposeDailyMissions.Clear();
                 for (int i = 0; i < daily.Length; i++) gc.AddDailyMission(new DisposeMission(i, 1, false, 0));
-                data._AllMainMissison.Clear();
-                var chains = main ?? [];
-                for (int i = 0; i < chains.Length; i++) data._AllMainMissison.Add(new DataDailyMission(i, [.. chains[i]]));
                 gc.dataUserDisposeTroop.disposeMainMissions.Clear();
                 for (int i = 0; i < chains.Length; i++) gc.dataUserDisposeTroop.disposeMainMissions.Add(new DisposeMission(i, 1, false, 0));
             }
             prepare?.Invoke(gc);
-        }, realMissions: true, record: record);
+        }, realMissions: true, record: record, realBattlePanels: realBattlePanels);
     }
 
     public static BtnMission DailyRow(this MenuFixture f, int i) => f.Menu._UiMission.AllDailyBtnMisison[i];

@@ -23,7 +23,7 @@ public class SliceTests
         { TypePushData.DateTimeOpenChestAfk, $"Gold,Diamond,LevelPlayer,ExpPlayerCurrent,{M},DateTimeGiftAfkOld" },
         { TypePushData.BuyShop, $"Gold,Diamond,DateTimeFreeChestOld,X2GoldTicket,ScrollSummonHero,SpinTicket,ChestFreeAmount,IsHaveFreeChest,GoldBuyInShopFreeAmount,MaxSlotSoldierCurrent,MaxSlotHeroCurrent,{C},Purchases" },
         { TypePushData.Spin, $"Gold,Diamond,SpinTicket,AmountPointSpin,X2GoldTicket,ScrollSummonHero,FreeSpin,SpinGiftId,{C}" },
-        { TypePushData.GiftCode, $"Gold,Diamond,SpinTicket,X2GoldTicket,ScrollSummonHero,{C},GiftCode" },
+        { TypePushData.GiftCode, $"Gold,Diamond,SpinTicket,X2GoldTicket,ScrollSummonHero,LevelPlayer,ExpPlayerCurrent,{C},GiftCode" },
     };
 
     [Theory]

@@ -3,6 +3,7 @@ using QuietLantern.Backend.Client;
 using QuietLantern.Game.Scenes;
 using QuietLantern.Game.Services;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Services;
 using Tavrin.Bridge;
 
 namespace QuietLantern.Game.Tests.Services;
@@ -19,7 +20,10 @@ internal sealed class RealPortsRun : IDisposable
     /// <summary>What the services asked of the outside world that a test stands in for ("quit").</summary>
     public List<string> Effects { get; } = [];
 
-    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false)
+    /// <param name="wholeGame">registers the game's own scenes, so the run goes on into the loading and the game scene</param>
+    /// <param name="store">the in-app store, made with the main thread's post (none when not given)</param>
+    public RealPortsRun(AppPaths paths, Settings? settings = null, bool rememberSignIn = false, bool wholeGame = false,
+        Func<Action<Action>, IStore>? store = null, IRewardedVideos? ads = null)
     {
         settings ??= new Settings();
         Host = new HeadlessHost(paths: paths);
@@ -37,7 +41,10 @@ internal sealed class RealPortsRun : IDisposable
             HasLocalAccounts = Backend.HasLocalAccounts,
             KeepStoresAside = () => Backend.LocalDatabase is { } db && DatabaseFile.CopyAside(db, "before-new-game") is { } copy ? [copy] : [],
             Quit = () => Effects.Add("quit"),
+            Store = store?.Invoke(Host.Engine.MainThread.Post) ?? IStore.None,
+            Ads = ads ?? IRewardedVideos.None,
         };
+        if (wholeGame) GameScenes.Register(Host.Engine.Scenes);
         FirstScene.Register(Host.Engine.Scenes);
         Host.Load(FirstScene.BuildIndex);
     }

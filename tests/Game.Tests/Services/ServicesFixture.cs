@@ -35,6 +35,7 @@ internal sealed class ServicesFixture : IDisposable
 
     public FakeRewardedVideos FakeAds { get; } = new();
     public FakeStore FakeStore { get; } = new();
+    public FakeShareSheet FakeShare { get; } = new();
 
     /// <param name="ads">the advertising network (the recording fake when none is given)</param>
     /// <param name="store">the in-app store, made with the main thread's post (the recording fake when none is given)</param>
@@ -69,6 +70,7 @@ internal sealed class ServicesFixture : IDisposable
             AppVersion = appVersion,
             Ads = ads ?? FakeAds,
             Store = store?.Invoke(Host.Paths, post) ?? FakeStore,
+            Share = FakeShare,
             LocalNow = () => LocalNow,
             TextResource = name => name == "jsonData" ? """{"LevelAllowADS":1,"timeIntersitialDefault":30,"timeIntersitialBonusPurchase":0,"firstTime":0,"countries":[]}""" : null,
         };
