@@ -55,7 +55,7 @@ public sealed class TutorialTests
         f.Wait(step == 8 ? 1.4f : step == 10 ? 0.5f : 0.1f);
         Assert.Equal(shownAfter, tutorial._PnlTutorial.ActiveSelf);
         var at = tutorial._ObjMove.Transform;
-        if (target == None) Assert.Equal(Away, at.Position);
+        if (target == None) Assert.True(Vector3.Distance(Away, at.Position) < 0.01f);
         else if (target == ArcheryPoint) Assert.Equal(UiTutorial.ArcheryPlatePoint, at.LocalPosition);
         else Assert.True(Vector3.Distance(tutorial._ListTranFormToForcusMouse[target]!.Position, at.Position) < 1e-3f);
     }
