@@ -1,6 +1,4 @@
-using System.Numerics;
 using QuietLantern.Platform;
-using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Scenes;
 
@@ -8,29 +6,11 @@ namespace QuietLantern.Game.Scenes;
 public static partial class PanelParts
 {
     /// <summary>Tab 3's page, <c>_PnlHome</c>: hidden on the other tabs and while the map is open.</summary>
-    public static Transform HomePage(GameSceneContext context)
-    {
-        var map = context.Menu._uiCampaign;
-        if (map._PnlHome == null)
-        {
-            map._PnlHome = new GameObject("PnlHome", MenuRoot(context)) { Layer = UiCanvas.Layer };
-            map._PnlHome.AddComponent<Widget>().Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        }
-        return map._PnlHome.Transform;
-    }
+    public static Transform HomePage(GameSceneContext context) => Holder(ref context.Menu._uiCampaign._PnlHome, "PnlHome", MenuRoot(context));
 
     /// <summary>
     /// The home screen's own widgets (the campaign button, the idle chest, the side menus), <c>UiHome._PnlTop</c>:
     /// hidden while a building or the map is open.
     /// </summary>
-    public static Transform HomeScreen(GameSceneContext context)
-    {
-        var home = context.Menu._UiHome;
-        if (home._PnlTop == null)
-        {
-            home._PnlTop = new GameObject("PnlHomeScreen", HomePage(context)) { Layer = UiCanvas.Layer };
-            home._PnlTop.AddComponent<Widget>().Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        }
-        return home._PnlTop.Transform;
-    }
+    public static Transform HomeScreen(GameSceneContext context) => Holder(ref context.Menu._UiHome._PnlTop, "PnlHomeScreen", HomePage(context));
 }
