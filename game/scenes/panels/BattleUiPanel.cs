@@ -45,6 +45,8 @@ public static class BattleUiPanel
     /// <inheritdoc cref="OpenBattle(GameSceneContext)"/>
     public static void OpenBattle(MainMenuCTL menu, Manager? manager)
     {
+        // The road through the campaign map stops the idle chest's count-down; so does a battle opened directly.
+        menu._UiHome.CountDownGiftAfkInHome(false);
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         var battle = menu._UiGamePlay;
