@@ -55,6 +55,20 @@ public static class BattleUiPanel
         manager?.OnPreStart();
     }
 
+    /// <summary>A developer scene's battle: the prepared profile's soldiers onto the free cells and its first hero onto the slot, then the deployment.</summary>
+    public static void OpenPreparedBattle(GameSceneContext context)
+    {
+        var gc = context.Profile;
+        var manager = UIManager.instance;
+        if (gc != null && manager != null)
+        {
+            gc.LevelPlay = Math.Max(gc.LevelPlay, UiGamePlay.FirstLevelWithoutSwitches + 2);
+            foreach (var card in gc.dataUserDisposeTroop.disposeSoliders) if (card.position == -1) manager.AutoDisposeSolider(card);
+            if (gc.dataUserDisposeTroop.disposeHeros is [var hero, ..] && hero.position == -1) manager.AutoDisposeHero(hero);
+        }
+        OpenBattle(context);
+    }
+
     /// <summary>A developer scene shows one battle panel: its parent and itself.</summary>
     public static void ShowAlone(GameSceneContext context, GameObject panel)
     {
