@@ -28,7 +28,8 @@ public static class HomeEntriesPanel
     private static GameObject Build(GameSceneContext context)
     {
         var menu = context.Menu;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlHomeEntries", Depth, new Vector2(0, -UiCanvas.Height / 2f + 130));
+        // Under the menus' root: the campaign and the battles hide it with the rest of the home screen.
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlHomeEntries", Depth, new Vector2(0, -UiCanvas.Height / 2f + 130));
         var t = root.Transform;
         UiFactory.Sprite(t, "Bar", GameTheme.UiAtlas, GameTheme.Strip.Sprite, Vector2.Zero, new Vector2(UiCanvas.Width, 230), 0, GameTheme.Strip.Tint).Interactive = true;
         Entry(t, Heroes, "spartan-helmet", -390, 0, () => EnterHeroes(menu));
