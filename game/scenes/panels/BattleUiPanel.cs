@@ -43,6 +43,8 @@ public static class BattleUiPanel
     public static void OpenBattle(GameSceneContext context)
     {
         var menu = context.Menu;
+        // The map's opening clears the menus' skirmish before any battle.
+        UIBattleManager.instance?.RecycleSoliderUI();
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         var battle = menu._UiGamePlay;
