@@ -47,6 +47,12 @@ public static class BattleDevScene
             roster.Add(new DisposeSolider(0, 0, 1, 3, 0));
         }
         profile.LevelPlay = Math.Clamp(level, 1, profile.LastLevel);
+        // Today's missions and the main chains of a first start, so the battles' mission steps show in the missions
+        // panel after Home; the first day's gift is left unpaid, and the idle chest starts filling now.
+        profile.LoadPassDay(true);
+        profile.LoadMainMission(true);
+        profile.IsPassDay = false;
+        profile.DateTimeGiftAfkOld = profile.DeviceUtcNow();
 
         var context = GameScene.BuildScene(profile, TextResources.Default);
         new GameObject("BattleDevDriver").AddComponent<BattleDevDriver>().context = context;

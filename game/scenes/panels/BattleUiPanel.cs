@@ -40,9 +40,11 @@ public static class BattleUiPanel
     /// What the campaign's start does: the menus step aside, the battle UI and the deployment panel show, and the level
     /// of the current campaign level is built.
     /// </summary>
-    public static void OpenBattle(GameSceneContext context)
+    public static void OpenBattle(GameSceneContext context) => OpenBattle(context.Menu, context.World?.Manager);
+
+    /// <inheritdoc cref="OpenBattle(GameSceneContext)"/>
+    public static void OpenBattle(MainMenuCTL menu, Manager? manager)
     {
-        var menu = context.Menu;
         // The map's opening clears the menus' skirmish before any battle.
         UIBattleManager.instance?.RecycleSoliderUI();
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
@@ -50,7 +52,7 @@ public static class BattleUiPanel
         var battle = menu._UiGamePlay;
         battle._PnlFight_GamePlay?.SetActive(true);
         battle._PnlFight?.SetActive(true);
-        context.World?.Manager.OnPreStart();
+        manager?.OnPreStart();
     }
 
     /// <summary>A developer scene shows one battle panel: its parent and itself.</summary>

@@ -28,9 +28,9 @@ public static class HomeEntriesPanel
     private static GameObject Build(GameSceneContext context)
     {
         var menu = context.Menu;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlHomeEntries", Depth, new Vector2(0, -UiCanvas.Height / 2f + 130));
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlHomeEntries", Depth, new Vector2(0, -UiCanvas.Height / 2f + 130));
         var t = root.Transform;
-        UiFactory.Sprite(t, "Bar", GameTheme.UiAtlas, GameTheme.Strip.Sprite, Vector2.Zero, new Vector2(UiCanvas.Width, 230), 0, GameTheme.Strip.Tint).Interactive = true;
+        PanelParts.Box(t, "Bar", Vector2.Zero, new Vector2(UiCanvas.Width, 230), GameTheme.Strip, 0);
         Entry(t, Heroes, "spartan-helmet", -390, 0, () => EnterHeroes(menu));
         Entry(t, Summon, "crystal-ball", -130, SummonLevel, menu.ActivePnlSummon);
         Entry(t, Evolve, "upgrade", 130, CastlePartFourLevel, menu.ActivePnlUpgradeHero);
@@ -49,13 +49,11 @@ public static class HomeEntriesPanel
 
     private static void Entry(Transform t, string caption, string icon, float x, int unlockLevel, Action onClick)
     {
-        var bg = UiFactory.Sprite(t, "Entry" + caption, GameTheme.UiAtlas, GameTheme.ButtonSecondary.Sprite, new Vector2(x, 0), EntrySize, 2);
-        bg.GameObject.AddComponent<UiButton>().Clicked += onClick;
-        var picture = UiFactory.Sprite(bg.Transform, "Icon", GameTheme.IconAtlas, icon, new Vector2(0, 22), new Vector2(86, 86), 3);
-        MenuWidgets.Text(bg.Transform, "Label", caption, new Vector2(0, -52), new Vector2(EntrySize.X - 20, 44), GameTheme.FontSizes.Small, 3, GameTheme.Text);
+        var button = PanelParts.IconButton(t, "Entry" + caption, icon, caption, new Vector2(x, 0), EntrySize, onClick, 2);
+        var picture = button.Transform.Find("Icon")!.GetComponent<UiSprite>()!;
         if (unlockLevel <= 0) return;
-        var padlock = UiFactory.Sprite(bg.Transform, "Locked", GameTheme.IconAtlas, "padlock", new Vector2(EntrySize.X / 2f - 34, EntrySize.Y / 2f - 34), new Vector2(52, 52), 4, GameTheme.Gold);
-        var look = bg.GameObject.AddComponent<EntryUnlockLook>();
+        var padlock = UiFactory.Sprite(button.Transform, "Locked", GameTheme.IconAtlas, "padlock", new Vector2(EntrySize.X / 2f - 34, EntrySize.Y / 2f - 34), new Vector2(52, 52), 4, GameTheme.Gold);
+        var look = button.GameObject.AddComponent<EntryUnlockLook>();
         look.unlockLevel = unlockLevel;
         look.padlock = padlock.GameObject;
         look.picture = picture;

@@ -37,14 +37,6 @@ public static partial class PanelParts
         return box;
     }
 
-    /// <summary>A button of a style with a caption, calling <paramref name="onClick"/>.</summary>
-    public static UiButton Button(Transform parent, string name, GameTheme.ButtonStyle style, string caption, Vector2 at, Action onClick, int depth = 10, Vector2? size = null)
-    {
-        var button = UiFactory.Button(parent, name, style.Sprite, caption, at, size ?? style.Size, depth, style.FontSize);
-        button.Clicked += onClick;
-        return button;
-    }
-
     /// <summary>A round button with an icon and a caption under it (the side menus' buttons).</summary>
     public static UiButton IconButton(Transform parent, string name, string icon, string caption, Vector2 at, Vector2 size, Action onClick, int depth = 10)
     {
