@@ -47,6 +47,8 @@ public static class BattleUiPanel
     {
         // The road through the campaign map stops the idle chest's count-down; so does a battle opened directly.
         menu._UiHome.CountDownGiftAfkInHome(false);
+        // The map's opening clears the menus' skirmish before any battle.
+        UIBattleManager.instance?.RecycleSoliderUI();
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         var battle = menu._UiGamePlay;
