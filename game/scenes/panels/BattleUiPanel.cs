@@ -45,6 +45,8 @@ public static class BattleUiPanel
     /// <inheritdoc cref="OpenBattle(GameSceneContext)"/>
     public static void OpenBattle(MainMenuCTL menu, Manager? manager)
     {
+        // The map's opening clears the menus' skirmish before any battle.
+        UIBattleManager.instance?.RecycleSoliderUI();
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         var battle = menu._UiGamePlay;
