@@ -29,6 +29,7 @@ public static class GameScene
         {
             world = BattleWorld.Build(Engine.Current, profile, resources);
             DeploymentBuilder.Build();
+            SkirmishStage.Build(world.Units, world.Cameras.camBrain?.GetComponent<Camera>());
         }
         var ui = UiRoot.Create().Transform;
         var menu = BuildController(ui);
