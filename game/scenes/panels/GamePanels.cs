@@ -35,6 +35,7 @@ public static class GamePanels
         BagPanel.Panel,
         RewardPanels.Panel,
         SettingsPanel.Panel,
+        SpinPanel.Panel,
         NoticePanel.Panel,
     ];
 
