@@ -83,14 +83,14 @@ public static class ResultPanels
     private static void PreviewWin(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.ActivePnlWin();
     }
 
     private static void PreviewLose(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.ActivePnlLose();
     }
 }

@@ -25,7 +25,7 @@ public static class SideMenusPanel
     {
         var menu = context.Menu;
         var scroll = menu._UiScrollInHome;
-        var root = new GameObject("PnlSideMenus", PanelParts.MenuRoot(context)) { Layer = UiCanvas.Layer };
+        var root = new GameObject("PnlSideMenus", PanelParts.HomeScreen(context)) { Layer = UiCanvas.Layer };
         root.AddComponent<UiPanel>().Depth = Depth;
 
         var (right, rightArrow, rightTween) = Column(root.Transform, "ScrollRight", +1, menu.OnOffScrollRight, menu.EndScrollRight);
