@@ -38,6 +38,7 @@ public static class GamePanels
         BagPanel.Panel,
         RewardPanels.Panel,
         SettingsPanel.Panel,
+        SpinPanel.Panel,
         NoticePanel.Panel,
         TutorialPanel.Panel,
     ];
