@@ -15,6 +15,8 @@ internal sealed class AppOptions
           --screenshot PATH   with --frames, save the last drawn frame as PNG
           --data-dir DIR      data folder (default: $QUIET_LANTERN_DATA or $XDG_DATA_HOME/quiet-lantern)
           --set KEY=VALUE     override a setting
+          --prepare-player P  write prepared player P (heroes) into the data folder's stored player, then exit
+          --show-player       print the data folder's stored player record, then exit
           --help              show this text
         """;
 
@@ -28,11 +30,14 @@ internal sealed class AppOptions
     public string? DataDir { get; private set; }
     public List<KeyValuePair<string, string>> Settings { get; } = new();
     public bool Help { get; private set; }
+    /// <summary>The prepared player <c>--prepare-player</c> writes, or null.</summary>
+    public string? PreparePlayer { get; private set; }
+    public bool ShowPlayer { get; private set; }
 
     // The options that take a value; anything else starting with "--" is refused before its value is looked for.
     private static readonly HashSet<string> Known = new(StringComparer.Ordinal)
     {
-        "--scene", "--data-dir", "--battle", "--screenshot", "--frames", "--window", "--set",
+        "--scene", "--data-dir", "--battle", "--screenshot", "--frames", "--window", "--set", "--prepare-player",
     };
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says why.</summary>
@@ -44,6 +49,7 @@ internal sealed class AppOptions
         {
             var arg = args[i];
             if (arg is "--help" or "-h") { options.Help = true; continue; }
+            if (arg == "--show-player") { options.ShowPlayer = true; continue; }
             if (!arg.StartsWith("--", StringComparison.Ordinal)) { error = $"unexpected argument '{arg}'"; return false; }
             if (!Known.Contains(arg)) { error = $"unknown option {arg}"; return false; }
             if (i + 1 >= args.Length) { error = $"{arg} needs a value"; return false; }
@@ -58,6 +64,7 @@ internal sealed class AppOptions
                     options.Battle = level;
                     break;
                 case "--screenshot": options.ScreenshotPath = value; break;
+                case "--prepare-player": options.PreparePlayer = value; break;
                 case "--frames":
                     if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                     { error = $"--frames needs a positive whole number, not '{value}'"; return false; }

@@ -50,6 +50,8 @@ internal static class Program
             var settings = Settings.Load(paths, options.Settings);
             stackTraces = settings.GetBool(StackTracesSetting, false);
             ScratchFolders.SweepStale();
+            if (options.PreparePlayer != null) return DeveloperPlayerCommands.Prepare(paths, options.PreparePlayer, Console.Out, Console.Error);
+            if (options.ShowPlayer) return DeveloperPlayerCommands.Show(paths, Console.Out, Console.Error);
             return Run(options, paths, settings, stackTraces);
         }
         catch (StartupFault fault)

@@ -6,7 +6,8 @@ namespace QuietLantern.Bench.Nav;
 
 /// <summary>
 /// One frame of a full battle's avoidance: 441 against 441 soldiers in 21 × 21 formations closing on each other on a
-/// 15 × 20 field, stepped at 60 Hz, with the field's grid graph (two pillars) as static obstacles.
+/// 15 × 20 field, stepped at 60 Hz, with the field's grid graph (two pillars) as static obstacles; with the reference
+/// ring search of neighbours (baseline) and with the cell grid the simulator uses.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleAvoidanceBenchmark
@@ -18,8 +19,17 @@ public class BattleAvoidanceBenchmark
     private Vector3[] _goals = null!;
     private Vector3[] _savedPositions = null!;
     private Vector2[] _savedVelocities = null!;
+    private int[] _savedLists = null!;
+    private int[] _savedCounts = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(FrameWithRingSearch))]
+    public void SetupRings()
+    {
+        Setup();
+        _simulator.NeighbourSearch = new RingNeighbourSearch();
+    }
+
+    [GlobalSetup(Target = nameof(FrameOfFullBattle))]
     public void Setup()
     {
         var graph = PathRequestBenchmark.Field(seed: 0, pillars: 2, scattered: 0);
@@ -46,12 +56,20 @@ public class BattleAvoidanceBenchmark
         for (int frame = 0; frame < 150; frame++) Frame();
         _savedPositions = Array.ConvertAll(_agents, a => a.Position);
         _savedVelocities = Array.ConvertAll(_agents, a => a.Velocity2D);
+        // The lists the next step starts from.
+        _savedLists = (int[])_simulator.NeighbourLists.Clone();
+        _savedCounts = (int[])_simulator.NeighbourCounts.Clone();
     }
+
+    [Benchmark(Baseline = true)]
+    public void FrameWithRingSearch() => FrameOfFullBattle();
 
     [Benchmark]
     public void FrameOfFullBattle()
     {
         for (int i = 0; i < _agents.Length; i++) { _agents[i].Position = _savedPositions[i]; _agents[i].Velocity2D = _savedVelocities[i]; }
+        _savedLists.CopyTo(_simulator.NeighbourLists, 0);
+        _savedCounts.CopyTo(_simulator.NeighbourCounts, 0);
         Frame();
     }
 

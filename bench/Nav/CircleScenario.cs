@@ -14,6 +14,8 @@ internal sealed class CircleScenario
 
     private readonly Vector3[] _savedPositions;
     private readonly Vector2[] _savedVelocities;
+    private int[] _savedLists = [];
+    private int[] _savedCounts = [];
     private readonly int[] _cellHead;
     private readonly int[] _cellNext;
 
@@ -70,14 +72,19 @@ internal sealed class CircleScenario
         return home;
     }
 
+    /// <summary>Keeps the agents and the neighbour lists of the last step, which the next step starts from.</summary>
     public void Save()
     {
         for (int i = 0; i < Agents.Length; i++) { _savedPositions[i] = Agents[i].Position; _savedVelocities[i] = Agents[i].Velocity2D; }
+        _savedLists = (int[])Simulator.NeighbourLists.Clone();
+        _savedCounts = (int[])Simulator.NeighbourCounts.Clone();
     }
 
     public void Restore()
     {
         for (int i = 0; i < Agents.Length; i++) { Agents[i].Position = _savedPositions[i]; Agents[i].Velocity2D = _savedVelocities[i]; }
+        _savedLists.CopyTo(Simulator.NeighbourLists, 0);
+        _savedCounts.CopyTo(Simulator.NeighbourCounts, 0);
     }
 
     /// <summary>Deepest overlap of two bodies now, through a hashed grid of cells one diameter wide.</summary>

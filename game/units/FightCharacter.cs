@@ -477,8 +477,8 @@ public abstract class FightCharacter : Character
 
     private void AfterTurn()
     {
-        // A unit that died during the turn strikes no more.
-        if (CharacterInfo.IsDie) return;
+        // A unit that died during the turn strikes no more, nor does one whose side won meanwhile: it keeps cheering.
+        if (CharacterInfo.IsDie || CharacterInfo.StateCharacter == StateCharacter.Win) return;
         if (CharacterInfo.Range == 0) PlayMeleeSound();
         RunAttack();
     }

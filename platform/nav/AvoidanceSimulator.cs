@@ -21,14 +21,14 @@ public sealed class AvoidanceSimulator
 
     private readonly List<AvoidanceController> _agents = new(1024);
     private readonly StaticObstacleMap? _obstacles;
-    private readonly AgentSpatialHash _hash = new();
     private Vector2[] _position = new Vector2[64];
     private Vector2[] _velocity = new Vector2[64];
     private Vector2[] _preferred = new Vector2[64];
     private Vector2[] _result = new Vector2[64];
     private float[] _radius = new float[64];
     private bool[] _still = new bool[64];
-    private Neighbour[] _neighbours = new Neighbour[16];
+    private float[] _range = new float[64];
+    private int[] _limit = new int[64];
     // Every agent's neighbours of this step, MaxNeighbours slots per agent: a pair yields half each only when each
     // agent has the other among its neighbours; otherwise the one that sees the other does all of it.
     private int[] _neighbourOf = new int[64 * 16];
@@ -54,6 +54,17 @@ public sealed class AvoidanceSimulator
     /// </summary>
     public float ContactMargin { get; set; } = 0.1f;
 
+    /// <summary>How every step finds each agent's nearest neighbours (the benchmarks swap in the reference search).</summary>
+    internal INeighbourSearch NeighbourSearch { get; set; } = new NeighbourGrid();
+
+    /// <summary>
+    /// Every agent's neighbours found by the last step (slots of <see cref="NeighbourSlots"/> per agent) and their
+    /// counts; the next step starts its search from them. The benchmarks save and restore them with the agents.
+    /// </summary>
+    internal int[] NeighbourLists => _neighbourOf;
+    internal int[] NeighbourCounts => _neighbourCount;
+    internal int NeighbourSlots => _slotsPerAgent;
+
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
 
@@ -70,7 +81,6 @@ public sealed class AvoidanceSimulator
         EnsureCapacity(count);
         _obstacles?.RefreshIfChanged();
 
-        float cellSize = 0.25f;
         int mostNeighbours = 0;
         for (int i = 0; i < count; i++)
         {
@@ -82,13 +92,12 @@ public sealed class AvoidanceSimulator
             _still[i] = !agent.MovedSinceStep;
             _velocity[i] = _still[i] ? Vector2.Zero : agent.Velocity2D;
             _preferred[i] = Preferred(agent, position, deltaTime);
-            // Half the farthest neighbour distance: a crowded agent stops after a few cells, a lone one looks at 5 × 5.
-            cellSize = MathF.Max(cellSize, agent.NeighbourDistance * 0.5f);
+            _range[i] = agent.NeighbourDistance;
+            _limit[i] = agent.MaxNeighbours;
             mostNeighbours = Math.Max(mostNeighbours, agent.MaxNeighbours);
         }
-        if (_neighbours.Length < mostNeighbours)
+        if (_lines.Length < MaxObstacleLines + mostNeighbours)
         {
-            _neighbours = new Neighbour[mostNeighbours];
             _lines = new OrcaLine[MaxObstacleLines + mostNeighbours];
             _scratch = new OrcaLine[MaxObstacleLines + mostNeighbours];
         }
@@ -97,14 +106,8 @@ public sealed class AvoidanceSimulator
             _slotsPerAgent = Math.Max(_slotsPerAgent, mostNeighbours);
             _neighbourOf = new int[_slotsPerAgent * Math.Max(count, _position.Length)];
         }
-        _hash.Build(_position.AsSpan(0, count), cellSize);
-        for (int i = 0; i < count; i++)
-        {
-            var agent = _agents[i];
-            int found = GatherNeighbours(i, _position[i], agent.NeighbourDistance, agent.MaxNeighbours);
-            _neighbourCount[i] = found;
-            for (int n = 0; n < found; n++) _neighbourOf[i * _slotsPerAgent + n] = _neighbours[n].Index;
-        }
+        NeighbourSearch.GatherAll(_position.AsSpan(0, count), _range.AsSpan(0, count), _limit.AsSpan(0, count), _slotsPerAgent,
+            _neighbourOf, _neighbourCount);
 
         for (int i = 0; i < count; i++) _result[i] = Solve(i, _agents[i], deltaTime);
         for (int i = 0; i < count; i++)
@@ -224,42 +227,6 @@ public sealed class AvoidanceSimulator
         return _neighbourOf.AsSpan(start, _neighbourCount[agent]).Contains(other);
     }
 
-    private int GatherNeighbours(int self, Vector2 position, float range, int limit)
-    {
-        if (limit <= 0 || range <= 0f) return 0;
-        float rangeSq = range * range;
-        float cell = _hash.CellSize;
-        int found = 0;
-        int cx = _hash.CellOf(position.X), cy = _hash.CellOf(position.Y);
-        int rings = (int)MathF.Ceiling(range / cell);
-        // Rings of cells outward from the agent's own; once the list is full its range shrinks, and a ring whose
-        // nearest point lies beyond the range ends the search. The answer is the same in any visiting order.
-        for (int ring = 0; ring <= rings; ring++)
-        {
-            float reach = (ring - 1) * cell;
-            if (ring > 1 && reach * reach >= rangeSq) break;
-            for (int dy = -ring; dy <= ring; dy++)
-            {
-                bool edgeRow = dy == -ring || dy == ring;
-                for (int dx = -ring; dx <= ring; dx += edgeRow || ring == 0 ? 1 : 2 * ring)
-                {
-                    int x = cx + dx, y = cy + dy;
-                    int bucket = _hash.Bucket(x, y);
-                    for (int s = _hash.BucketStart(bucket), end = _hash.BucketEnd(bucket); s < end; s++)
-                    {
-                        int other = _hash.Item(s);
-                        if (other == self || !_hash.IsIn(other, x, y)) continue;
-                        float distSq = Vector2.DistanceSquared(_position[other], position);
-                        if (!(distSq < rangeSq)) continue; // also drops a broken (NaN) position
-                        found = Insert(_neighbours, found, limit, new Neighbour(distSq, other));
-                        if (found == limit) rangeSq = _neighbours[found - 1].DistanceSq;
-                    }
-                }
-            }
-        }
-        return found;
-    }
-
     private int GatherWalls(Vector2 position, float range)
     {
         var map = _obstacles!;
@@ -277,7 +244,7 @@ public sealed class AvoidanceSimulator
                     var nearest = Vector2.Clamp(position, center - new Vector2(half), center + new Vector2(half));
                     float distSq = Vector2.DistanceSquared(nearest, position);
                     if (!(distSq < rangeSq)) continue; // also drops a broken (NaN) position
-                    found = Insert(_walls, found, MaxObstacleLines, new Neighbour(distSq, s));
+                    found = NearestList.Insert(_walls, found, MaxObstacleLines, new Neighbour(distSq, s));
                     if (found == MaxObstacleLines) rangeSq = _walls[found - 1].DistanceSq;
                 }
             }
@@ -290,20 +257,6 @@ public sealed class AvoidanceSimulator
         return found;
     }
 
-    /// <summary>Inserts into a list kept sorted by distance, then index; the farthest falls off a full list.</summary>
-    private static int Insert(Neighbour[] list, int count, int limit, Neighbour item)
-    {
-        int i = count < limit ? count : limit - 1;
-        if (count == limit && !item.IsCloserThan(list[limit - 1])) return count;
-        while (i > 0 && item.IsCloserThan(list[i - 1]))
-        {
-            list[i] = list[i - 1];
-            i--;
-        }
-        list[i] = item;
-        return count < limit ? count + 1 : count;
-    }
-
     private void EnsureCapacity(int count)
     {
         if (_position.Length >= count) return;
@@ -314,12 +267,9 @@ public sealed class AvoidanceSimulator
         _result = new Vector2[size];
         _radius = new float[size];
         _still = new bool[size];
+        _range = new float[size];
+        _limit = new int[size];
         _neighbourCount = new int[size];
         _neighbourOf = new int[size * _slotsPerAgent];
-    }
-
-    private readonly record struct Neighbour(float DistanceSq, int Index)
-    {
-        public bool IsCloserThan(Neighbour other) => DistanceSq < other.DistanceSq || (DistanceSq == other.DistanceSq && Index < other.Index);
     }
 }

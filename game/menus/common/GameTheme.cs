@@ -29,6 +29,9 @@ public static class GameTheme
     /// <summary>The battle HUD's switches, the tabs, and the item icons of the bag and the rewards.</summary>
     public const string HudAtlas = "hud";
 
+    /// <summary>The home base and the frame of the menus: building plates, levels and requirements, the tab bar, the avatar, the tutorial's hand.</summary>
+    public const string HomeAtlas = "home";
+
     // ---- palette ----
     public static readonly UiColor Backdrop = UiColor.FromHex("1f3324");
     public static readonly UiColor Ink = UiColor.FromHex("1d2130");
@@ -65,6 +68,11 @@ public static class GameTheme
     public static readonly PanelStyle Panel = new("Panel", UiColor.White);
     public static readonly PanelStyle PanelDark = new("PanelDark", UiColor.White);
     public static readonly PanelStyle PanelLight = new("PanelLight", UiColor.White);
+    /// <summary>The full-screen grounds of the heroes screen, the summon house, the evolution and the combination.</summary>
+    public static readonly PanelStyle HeroesBackdrop = new("White", Backdrop);
+    public static readonly PanelStyle SummonBackdrop = new("White", new UiColor(0.12f, 0.10f, 0.22f));
+    public static readonly PanelStyle EvolveBackdrop = new("White", new UiColor(0.13f, 0.17f, 0.24f));
+    public static readonly PanelStyle ConstrueBackdrop = new("White", new UiColor(0.17f, 0.14f, 0.20f));
     /// <summary>The strip along the top of the home screens.</summary>
     public static readonly PanelStyle Strip = new("PanelDark", new UiColor(1, 1, 1, 0.92f));
     /// <summary>The notice: a dark ribbon across the screen.</summary>
@@ -98,6 +106,9 @@ public static class GameTheme
     public const float CounterIcon = 76f;
     /// <summary>One card cell of a card grid (a card at its list size plus the gap).</summary>
     public static readonly Vector2 CardCell = new(118f, 158f);
+    /// <summary>How much the menus' card grids enlarge their cards (list-sized cards are for the battle's barracks), and the cards a row then holds.</summary>
+    public const float MenuCardScale = 1.4f;
+    public const int MenuCardsPerRow = 6;
 
     /// <summary>One cell of a reward or bag grid (item cells and the reward cards share it), before the grid's scale.</summary>
     public static readonly Vector2 ItemCell = new(112f, 128f);

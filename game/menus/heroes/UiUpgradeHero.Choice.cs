@@ -20,6 +20,9 @@ public partial class UiUpgradeHero
         foreach (var o in _ListObjectUnderCard) o.SetActive(false);
         _BtnEvolve?.SetActive(false);
         foreach (var c in Listed) c.ActiveLock(false);
+        // With no hero chosen there is no name or quality to show.
+        _SpriteIconQuality?.GameObject.SetActive(false);
+        if (_TxtNameHero != null) _TxtNameHero.Text = "";
     }
 
     /// <summary>A roster card was clicked; <paramref name="isselect"/> says it was marked selected before the click.</summary>
@@ -79,7 +82,11 @@ public partial class UiUpgradeHero
         SetSpriteSkill(card, true);
         _cardHeroSelectFirst = card;
         if (_TxtNameHero != null) _TxtNameHero.Text = row.name;
-        if (_SpriteIconQuality != null) _SpriteIconQuality.SpriteName = QualityIcon(quality);
+        if (_SpriteIconQuality != null)
+        {
+            _SpriteIconQuality.SpriteName = QualityIcon(quality);
+            _SpriteIconQuality.GameObject.SetActive(true);
+        }
         UiHero.ShowPlusMarker(_SpriteIconQuality, quality);
         dataHeroNeedToUpgradeQuality = need;
 

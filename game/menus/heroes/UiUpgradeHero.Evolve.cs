@@ -83,6 +83,9 @@ public partial class UiUpgradeHero
         _ListSelectSlot1.Clear();
         _ListSelectSlot2.Clear();
         ResetUpgrade();
+        // The choice is empty again, and so is what showed it.
+        menu._UiHero.DestroyModel();
+        SetSpriteSkill(null, false);
         _BtnEvolve?.SetActive(false);
         _GridParent?.Reposition();
         _PnlHeroUpgradeShow?.SetActive(false);

@@ -31,7 +31,7 @@ public static class BuyMoreSlotPanel
         slots._TxtDiamondMustPayForSlotSoldier = PanelParts.IconValue(price.Transform, "DiamondMustPayForSlotSoldier", "cut-diamond", GameTheme.Diamond,
             new Vector2(80, 0), 260, GameTheme.FontSizes.Heading);
         slots._TxtDiamondMustPayForSlotSoldier.Text = HomeTexts.SlotPrice;
-        PanelParts.Button(b, "BtnBuyMoreSlot", GameTheme.ButtonMain, HomeTexts.SlotBuy, new Vector2(0, -top + 100), menu.BuyMoreSlot);
+        PanelParts.PressButton(b, "BtnBuyMoreSlot", GameTheme.ButtonMain, HomeTexts.SlotBuy, new Vector2(0, -top + 100), menu.BuyMoreSlot, 5);
         slots._PnlBuyMoreSlot = root;
         root.SetActive(false);
         return root;

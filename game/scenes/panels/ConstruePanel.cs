@@ -18,19 +18,18 @@ public static class ConstruePanel
     public const int ConfirmDepth = 26;
     public const int SlotsPerRow = 6;
     public const float SlotSpacingX = 165, SlotSpacingY = 220;
-    public const int CardsPerRow = 8;
 
     private static GameObject Build(GameSceneContext context)
     {
         var menu = context.Menu;
         var ui = menu._UiConstrue;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlConstrue", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlConstrue", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
         ui._PnlConstrue = root;
         var t = root.Transform;
-        MenuWidgets.Blocker(t, "Bg", "White", Vector2.Zero, MenuWidgets.ScreenSize, 0, new UiColor(0.17f, 0.14f, 0.20f));
+        PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.ConstrueBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
         MenuWidgets.Title(t, HeroTexts.ConstrueTitle, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
-        MenuWidgets.Close(t, new Vector2(470, top - 80), menu.ActivePnlConstrue);
+        PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlConstrue);
 
         var slots = MenuWidgets.Panel(t, "Slots", Depth + 1, new Vector2(0, top - 300));
         for (int i = 0; i < UiConstrue.SlotCount; i++)
@@ -39,7 +38,7 @@ public static class ConstruePanel
             UiFactory.Sprite(slots.Transform, "Slot" + i.ToString(CultureInfo.InvariantCulture), GameTheme.CardAtlas, "CardSelect", at, new Vector2(118, 162), 0,
                 new UiColor(1, 1, 1, 0.35f));
             var card = MenuWidgets.DisplayCard(slots.Transform, "CardShow" + i.ToString(CultureInfo.InvariantCulture), at);
-            var remove = MenuWidgets.IconButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(104, 150), 90,
+            var remove = PanelParts.RoundButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(104, 150), 90,
                 () => menu.UnSelectCardInConstrue(card), 12);
             remove.GameObject.GetComponent<Widget>()!.Depth = 12;
             card.GameObject.SetActive(false);
@@ -47,18 +46,18 @@ public static class ConstruePanel
         }
 
         float buttonsY = top - 300 - SlotSpacingY - 190;
-        MenuWidgets.Button(t, "BtnAutoSelect", GameTheme.ButtonSecondary, HeroTexts.AutoSelect, new Vector2(-220, buttonsY), menu.AutoSelect);
-        MenuWidgets.Button(t, "BtnConstrue", GameTheme.ButtonMain, HeroTexts.Construe, new Vector2(220, buttonsY), menu.ConstrueHero);
+        PanelParts.PressButton(t, "BtnAutoSelect", GameTheme.ButtonSecondary, HeroTexts.AutoSelect, new Vector2(-220, buttonsY), menu.AutoSelect);
+        PanelParts.PressButton(t, "BtnConstrue", GameTheme.ButtonMain, HeroTexts.Construe, new Vector2(220, buttonsY), menu.ConstrueHero);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.ConstrueHint, new Vector2(0, buttonsY - 110), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -460), new Vector2(1020, 860), CardsPerRow, Depth + 2);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -460), new Vector2(1020, 860), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         var confirm = MenuWidgets.Panel(t, "PnlConstrueComplete", ConfirmDepth, new Vector2(0, -MenuWidgets.ScreenCentreY));
         ui._PnlConstrueComplete = confirm;
-        MenuWidgets.Veil(confirm.Transform);
-        var box = MenuWidgets.Blocker(confirm.Transform, "Box", GameTheme.Panel.Sprite, Vector2.Zero, new Vector2(860, 460), 1, UiColor.White).Transform;
+        PanelParts.Veil(confirm.Transform);
+        var box = PanelParts.Box(confirm.Transform, "Box", Vector2.Zero, new Vector2(860, 460), GameTheme.Panel, 1).Transform;
         MenuWidgets.Text(box, "TxtQuestion", HeroTexts.ConstrueQuestion, new Vector2(0, 90), new Vector2(760, 120), GameTheme.FontSizes.Heading, 3, GameTheme.Text);
-        MenuWidgets.Button(box, "BtnConfirm", GameTheme.ButtonMain, HeroTexts.Confirm, new Vector2(-200, -110), menu.ConfirmConstrueHero, 3, new Vector2(330, 130));
-        MenuWidgets.Button(box, "BtnCancel", GameTheme.ButtonSecondary, HeroTexts.Cancel, new Vector2(200, -110), menu.CancelConstrueHero, 3, new Vector2(330, 130));
+        PanelParts.PressButton(box, "BtnConfirm", GameTheme.ButtonMain, HeroTexts.Confirm, new Vector2(-200, -110), menu.ConfirmConstrueHero, 3, new Vector2(330, 130));
+        PanelParts.PressButton(box, "BtnCancel", GameTheme.ButtonSecondary, HeroTexts.Cancel, new Vector2(200, -110), menu.CancelConstrueHero, 3, new Vector2(330, 130));
         confirm.SetActive(false);
 
         menu.JoinDeferredPushes(ui.PushPending);

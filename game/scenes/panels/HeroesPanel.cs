@@ -16,7 +16,6 @@ public static class HeroesPanel
 
     public const int Depth = 22;
     public const int DetailDepth = 26;
-    public const int CardsPerRow = 8;
     public static readonly Vector2 DetailSize = new(1000, 1560);
     public static readonly Vector2 ModelViewAt = new(0, 290);
     public static readonly Vector2 ModelViewSize = new(640, 760);
@@ -28,22 +27,32 @@ public static class HeroesPanel
     {
         var menu = context.Menu;
         var ui = menu._UiHero;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlHero", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlHero", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
         ui._PnlHero = root;
+        // The heroes screen is tab 4's page: the tab shows it and any other tab hides it.
+        var pages = menu._UiMainMenu._AllPnlBottom;
+        if (pages.Count >= UiMainMenu.TabHeroes)
+        {
+            GameObject.Destroy(pages[UiMainMenu.TabHeroes - 1]);
+            pages[UiMainMenu.TabHeroes - 1] = root;
+        }
         var t = root.Transform;
-        MenuWidgets.Blocker(t, "Bg", "White", Vector2.Zero, MenuWidgets.ScreenSize, 0, GameTheme.Backdrop);
+        // The top bar's halves are hidden on this tab: the screen's ground covers the whole canvas.
+        PanelParts.Box(t, "Bg", new Vector2(0, -MenuWidgets.ScreenCentreY), new Vector2(UiCanvas.Width, UiCanvas.Height), GameTheme.HeroesBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
 
         MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
         ui._TxtSlotHero = MenuWidgets.IconCount(t, "SlotHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(360, top - 80), 260, GameTheme.Gold);
 
         MenuWidgets.Text(t, "TxtOwned", HeroTexts.Owned, new Vector2(-300, top - 170), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
-        ui._GridHeroUnLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroUnLock", new Vector2(0, top - 200 - 330), new Vector2(1020, 660), CardsPerRow, Depth + 1);
+        ui._GridHeroUnLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroUnLock", new Vector2(0, top - 200 - 330), new Vector2(1020, 660), GameTheme.MenuCardsPerRow, Depth + 1, GameTheme.MenuCardScale);
         MenuWidgets.Text(t, "TxtNotOwned", HeroTexts.NotOwned, new Vector2(-300, top - 900), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
-        ui._GridHeroLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroLock", new Vector2(0, top - 930 - 180), new Vector2(1020, 360), CardsPerRow, Depth + 1);
+        ui._GridHeroLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroLock", new Vector2(0, top - 930 - 180), new Vector2(1020, 360), GameTheme.MenuCardsPerRow, Depth + 1, GameTheme.MenuCardScale);
 
-        ui._TxtNumHero = MenuWidgets.IconCount(t, "NumHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(-360, -top + 90), 260, GameTheme.Gold);
-        MenuWidgets.Button(t, "BtnBack", GameTheme.ButtonSecondary, HeroTexts.Back, new Vector2(330, -top + 90), () => HomeEntriesPanel.LeaveHeroes(menu));
+        // The bottom row stands over the tab bar; the back button is the home tab's.
+        float bottom = -top + TabsPanel.BarHeight + 70;
+        ui._TxtNumHero = MenuWidgets.IconCount(t, "NumHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(-360, bottom), 260, GameTheme.Gold);
+        PanelParts.PressButton(t, "BtnBack", GameTheme.ButtonSecondary, HeroTexts.Back, new Vector2(330, bottom), menu.ActiveHome);
         var opening = root.AddComponent<UiTweenScale>();
         opening.From = new Vector3(0.96f);
         opening.To = Vector3.One;
@@ -66,18 +75,18 @@ public static class HeroesPanel
         var detail = MenuWidgets.Panel(parent, "PnlDetailHero", DetailDepth, new Vector2(0, -MenuWidgets.ScreenCentreY));
         ui._PnlDetailHero = detail;
         var d = detail.Transform;
-        MenuWidgets.Veil(d);
-        var frame = MenuWidgets.Blocker(d, "Frame", GameTheme.Panel.Sprite, new Vector2(0, -40), DetailSize, 1, UiColor.White).Transform;
+        PanelParts.Veil(d);
+        var frame = PanelParts.Box(d, "Frame", new Vector2(0, -40), DetailSize, GameTheme.Panel, 1).Transform;
         float top = DetailSize.Y / 2f;
 
         ui._SpriteQualityHero = MenuWidgets.QualityIcon(frame, "SpriteQuality", new Vector2(-400, top - 80), 110, 4);
         ui._TxtNameHero = MenuWidgets.Text(frame, "TxtName", "", new Vector2(0, top - 80), new Vector2(600, 76), GameTheme.FontSizes.Title, 4, GameTheme.Gold);
-        MenuWidgets.Close(frame, new Vector2(DetailSize.X / 2f - 70, top - 70), menu.UnActivePnlInformHero);
+        PanelParts.Close(frame, new Vector2(DetailSize.X / 2f - 70, top - 70), menu.UnActivePnlInformHero);
 
         var view = UiFactory.Add<UiModelView>(frame, "ModelView", ModelViewAt, ModelViewSize, 3);
         ui._TransParentBornModel = view.ModelRoot;
-        Arrow(MenuWidgets.IconButton(frame, "BtnPrevious", "ButtonBlue", "plain-arrow", new Vector2(-420, ModelViewAt.Y), 100, menu.PrevioursHero), -90);
-        Arrow(MenuWidgets.IconButton(frame, "BtnNext", "ButtonBlue", "plain-arrow", new Vector2(420, ModelViewAt.Y), 100, menu.NextHero), 90);
+        Arrow(PanelParts.RoundButton(frame, "BtnPrevious", "ButtonBlue", "plain-arrow", new Vector2(-420, ModelViewAt.Y), 100, menu.PrevioursHero), -90);
+        Arrow(PanelParts.RoundButton(frame, "BtnNext", "ButtonBlue", "plain-arrow", new Vector2(420, ModelViewAt.Y), 100, menu.NextHero), 90);
 
         float statsY = -155;
         ui._TxtLevel = Stat(frame, "Level", "upgrade", -345, statsY, GameTheme.Gold);
@@ -101,7 +110,7 @@ public static class HeroesPanel
         ui._DiamondNeedToUpgrade = ui._TxtDiamondNeedToUpgrade.Transform.Parent!.GameObject;
         ui._TxtCoinNeedToUpgrade = MenuWidgets.IconCount(costs.Transform, "CoinNeed", GameTheme.IconAtlas, "coins", Vector2.Zero, 280, GameTheme.Gold);
         ui._CoinNeedToUpgrade = ui._TxtCoinNeedToUpgrade.Transform.Parent!.GameObject;
-        ui._BtnLevelUp = MenuWidgets.Button(costs.Transform, "BtnLevelUp", GameTheme.ButtonMain, HeroTexts.LevelUp, Vector2.Zero, menu.UpgradeLevelHero,
+        ui._BtnLevelUp = PanelParts.PressButton(costs.Transform, "BtnLevelUp", GameTheme.ButtonMain, HeroTexts.LevelUp, Vector2.Zero, menu.UpgradeLevelHero,
             size: new Vector2(280, 120)).GameObject;
         ui._TxtNeedToUprageQuality = MenuWidgets.Text(unlocked.Transform, "TxtNeedToUprageQuality", HeroTexts.NeedBetterQuality, new Vector2(0, -110),
             new Vector2(880, 56), GameTheme.FontSizes.Body, 4, GameTheme.Gold);
@@ -145,13 +154,13 @@ public static class HeroesPanel
     private static void BuildSkillPopup(GameSceneContext context, Transform frame)
     {
         var menu = context.Menu;
-        var popup = MenuWidgets.Panel(frame, "ShowInformSkillHero", DetailDepth + 2, new Vector2(0, SkillY - 260));
+        var popup = MenuWidgets.Panel(frame, "ShowInformSkillHero", DetailDepth + 2, new Vector2(0, SkillY - 300));
         var p = popup.Transform;
-        var box = MenuWidgets.Blocker(p, "Box", GameTheme.PanelDark.Sprite, Vector2.Zero, new Vector2(900, 330), 0, UiColor.White);
+        var box = PanelParts.Box(p, "Box", Vector2.Zero, new Vector2(900, 330), GameTheme.PanelDark, 0);
         box.GameObject.AddComponent<UiButton>().Clicked += () => menu._UiHero.UnActiveShowSkillHero();
         var show = popup.AddComponent<ShowInFormSkillHero>();
         var arrow = UiFactory.Sprite(p, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 180), new Vector2(60, 60), 1, GameTheme.Gold);
-        arrow.Transform.LocalRotation = MathX.Euler(0, 0, 90);
+        arrow.Transform.LocalRotation = MathX.Euler(0, 0, 180);
         show._TransFormArrow = arrow.Transform;
         show._SpriteSkill = UiFactory.Sprite(p, "SpriteSkill", GameTheme.UiAtlas, "White", new Vector2(-360, 70), IconSkillHero.IconSize, 1);
         show._TxtNameSkill = MenuWidgets.Text(p, "TxtNameSkill", "", new Vector2(40, 100), new Vector2(640, 56), GameTheme.FontSizes.Heading, 1, GameTheme.Gold, TextAlignment.Left);
@@ -167,7 +176,8 @@ public static class HeroesPanel
     // The screen entered as tab 4 does it, on the prepared profile's heroes, with the first owned hero's detail open.
     private static void Preview(GameSceneContext context)
     {
-        HomeEntriesPanel.EnterHeroes(context.Menu);
+        context.Roots[TabsPanel.Name].SetActive(true);
+        context.Menu.ActiveHeroes();
         var owned = context.Menu._UiHero._AllCardHeroUpgradeUnLockMainMenu;
         if (owned.Count > 0) owned[0].Click();
     }

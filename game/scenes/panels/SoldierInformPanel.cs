@@ -68,9 +68,9 @@ public static class SoldierInformPanel
         home._GridSoldierUpgradeMainMenu.Transform.LocalPosition += new Vector3(20, -10, 0);
 
         float actionsY = listY - ListSize.Y / 2f - 80;
-        PanelParts.Button(b, "BtnAutoUpgrade", GameTheme.ButtonSecondary, HomeTexts.MergeAll, new Vector2(-220, actionsY), menu.AutoUpgradeCard);
-        PanelParts.Button(b, "BtnBuySoldier", GameTheme.ButtonMain, HomeTexts.BuyTitle, new Vector2(220, actionsY), menu.ActivePnlBuySoldier,
-            size: GameTheme.ButtonSecondary.Size);
+        PanelParts.PressButton(b, "BtnAutoUpgrade", GameTheme.ButtonSecondary, HomeTexts.MergeAll, new Vector2(-220, actionsY), menu.AutoUpgradeCard, 5);
+        PanelParts.PressButton(b, "BtnBuySoldier", GameTheme.ButtonMain, HomeTexts.BuyTitle, new Vector2(220, actionsY), menu.ActivePnlBuySoldier, 5,
+            GameTheme.ButtonSecondary.Size);
 
         // The buy panel opens over the list, from under the stats to the bottom.
         home._PnlBuySoldier = BuyPanel(b, menu, listY + ListSize.Y / 2f + 20, -top + GameTheme.Margin);
@@ -120,7 +120,7 @@ public static class SoldierInformPanel
         float totalY = up - 570;
         UiFactory.Label(t, "TxtTotal", HomeTexts.Total, new Vector2(cx - 170, totalY), new Vector2(160, 56), GameTheme.FontSizes.Body, 4, GameTheme.TextMuted);
         home._TxtAllCostMustPay = PanelParts.IconValue(t, "AllCostMustPay", "coins", GameTheme.Gold, new Vector2(cx + 60, totalY), 280, GameTheme.FontSizes.Heading);
-        PanelParts.Button(t, "BtnBuySoldierAccept", GameTheme.ButtonMain, HomeTexts.Accept, new Vector2(cx, -up + 90), menu.BuySoldierAccept);
+        PanelParts.PressButton(t, "BtnBuySoldierAccept", GameTheme.ButtonMain, HomeTexts.Accept, new Vector2(cx, -up + 90), menu.BuySoldierAccept, 5);
         return holder;
     }
 

@@ -17,7 +17,9 @@ public static class SummonPanel
 
     public const int Depth = 22;
     public const int OddsDepth = 25;
-    public const float CardSpacingX = 200, CardSpacingY = 270;
+    /// <summary>The drawn cards' places (in the enlarged card area) and that area's enlargement.</summary>
+    public const float CardSpacingX = 155, CardSpacingY = 410;
+    public const float CardsScale = 1.4f;
     /// <summary>The odds row template's own size; each row is shown at 0.18 of it.</summary>
     public static readonly Vector2 OddsRowSize = new(1000, 300);
 
@@ -25,13 +27,13 @@ public static class SummonPanel
     {
         var menu = context.Menu;
         var ui = menu._UiSummonHero;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlSummon", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlSummon", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
         ui._PnlSummon = root;
         var t = root.Transform;
-        MenuWidgets.Blocker(t, "Bg", "White", Vector2.Zero, MenuWidgets.ScreenSize, 0, new UiColor(0.12f, 0.10f, 0.22f));
+        PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.SummonBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
         MenuWidgets.Title(t, SummonTexts.Title, new Vector2(-160, top - 80), 600).Alignment = TextAlignment.Left;
-        MenuWidgets.Close(t, new Vector2(470, top - 80), menu.ActivePnlSummon);
+        PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlSummon);
         ui._TxtDiamond = MenuWidgets.IconCount(t, "Diamond", GameTheme.IconAtlas, "cut-diamond", new Vector2(-330, top - 190), 300, GameTheme.Diamond);
         ui._TxtScroll = MenuWidgets.IconCount(t, "Scroll", GameTheme.UiAtlas, "IconScroll", new Vector2(0, top - 190), 300, UiColor.White);
         ui._TxtOtherSummon = MenuWidgets.IconCount(t, "OtherSummon", GameTheme.UiAtlas, "IconScrollOther", new Vector2(330, top - 190), 300, UiColor.White);
@@ -70,7 +72,12 @@ public static class SummonPanel
         ui._TxtAmountGiftSummon = MenuWidgets.Text(c, "TxtAmountGiftSummon", "", new Vector2(-70, 0), new Vector2(400, 40), GameTheme.FontSizes.Small, 4, GameTheme.Text);
         var box = UiFactory.Sprite(c, "GiftOpen", GameTheme.UiAtlas, "IconPointBox", new Vector2(400, 10), new Vector2(150, 150), 4);
         var glow = UiFactory.Sprite(box.Transform, "Glow", GameTheme.CardAtlas, "Glow", Vector2.Zero, new Vector2(260, 260), 3, GameTheme.Gold);
-        glow.GameObject.AddComponent<Rotate>();
+        var pulse = glow.GameObject.AddComponent<UiTweenScale>();
+        pulse.From = new Vector3(0.9f);
+        pulse.To = new Vector3(1.15f);
+        pulse.Duration = 0.6f;
+        pulse.Style = TweenStyle.PingPong;
+        pulse.IgnoreTimeScale = true;
         glow.GameObject.SetActive(false);
         box.GameObject.AddComponent<UiButton>().Clicked += menu.GetGiftWhenEnoughPoint;
         var wobble = box.GameObject.AddComponent<UiTweenRotation>();
@@ -98,7 +105,7 @@ public static class SummonPanel
     {
         var frame = UiFactory.Sprite(t, "Pnl" + name, GameTheme.UiAtlas, GameTheme.Panel.Sprite, new Vector2(0, y), new Vector2(1000, 300), 1).Transform;
         MenuWidgets.Text(frame, "Caption", caption, new Vector2(-40, 105), new Vector2(660, 56), GameTheme.FontSizes.Heading, 3, GameTheme.Text, TextAlignment.Left);
-        var detail = MenuWidgets.IconButton(frame, "BtnDetail", "ButtonBlue", "info", new Vector2(-430, 105), 76, odds, 3);
+        var detail = PanelParts.RoundButton(frame, "BtnDetail", "ButtonBlue", "info", new Vector2(-430, 105), 76, odds, 3);
         var first = DrawButton(frame, name + "1", SummonTexts.SummonOnce, new Vector2(-230, -30), icon, tint, once);
         var second = DrawButton(frame, name + "2", SummonTexts.SummonTen, new Vector2(230, -30), icon, tint, ten);
         return (first, second, detail.Transform);
@@ -106,7 +113,7 @@ public static class SummonPanel
 
     private static UiLabel DrawButton(Transform t, string name, string caption, Vector2 at, string icon, UiColor tint, Action click)
     {
-        var button = MenuWidgets.Button(t, "Btn" + name, GameTheme.ButtonMain, caption, at, click, 3, new Vector2(400, 150));
+        var button = PanelParts.PressButton(t, "Btn" + name, GameTheme.ButtonMain, caption, at, click, 3, new Vector2(400, 150));
         var label = button.Transform.Find("Label")!.GetComponent<UiLabel>()!;
         label.Transform.LocalPosition = new Vector3(0, 28, 0);
         label.Size = new Vector2(360, 56);
@@ -121,16 +128,17 @@ public static class SummonPanel
         ui._PnlShowSummon = reveal.GameObject;
         var r = reveal.Transform;
         var cards = MenuWidgets.Panel(r, "Cards", Depth + 1, new Vector2(0, 230));
+        cards.Transform.LocalScale = new Vector3(CardsScale);
         ui._GridParent = cards.AddComponent<UiGrid>();
         ui._GridParent.RepositionNow = false;
         for (int i = 0; i < 10; i++)
             ui._ListPosiShow10InSummon.Add(new Vector2((i % 5 - 2) * CardSpacingX, (i < 5 ? 1 : -1) * CardSpacingY / 2f));
 
-        var quick = MenuWidgets.Button(r, "BtnQuickOpen", GameTheme.ButtonMain, SummonTexts.QuickOpen, new Vector2(0, -380), menu.QuickOpenCardHero);
+        var quick = PanelParts.PressButton(r, "BtnQuickOpen", GameTheme.ButtonMain, SummonTexts.QuickOpen, new Vector2(0, -380), menu.QuickOpenCardHero);
         ui._BtnQuickOpen = quick.GameObject;
-        ui._BtnBack = MenuWidgets.Button(r, "BtnBack", GameTheme.ButtonSecondary, SummonTexts.Back, new Vector2(-250, -380), menu.UnActiveShowSummon,
+        ui._BtnBack = PanelParts.PressButton(r, "BtnBack", GameTheme.ButtonSecondary, SummonTexts.Back, new Vector2(-250, -380), menu.UnActiveShowSummon,
             size: new Vector2(360, 150)).GameObject;
-        var again = MenuWidgets.Button(r, "BtnSummonAgain", GameTheme.ButtonMain, SummonTexts.Again, new Vector2(250, -380), menu.SummonHeroAgain, size: new Vector2(360, 150));
+        var again = PanelParts.PressButton(r, "BtnSummonAgain", GameTheme.ButtonMain, SummonTexts.Again, new Vector2(250, -380), menu.SummonHeroAgain, size: new Vector2(360, 150));
         var caption = again.Transform.Find("Label")!;
         caption.LocalPosition = new Vector3(0, 28, 0);
         ui._BtnSummonAgain = again.GameObject;
@@ -151,7 +159,7 @@ public static class SummonPanel
         var odds = MenuWidgets.Panel(t, "PnlShowInformRoll", OddsDepth);
         ui._PnlShowInformRoll = odds;
         // The list opens above and to the right of its button.
-        var box = MenuWidgets.Blocker(odds.Transform, "Box", GameTheme.PanelDark.Sprite, new Vector2(260, 300), new Vector2(460, 560), 0, UiColor.White);
+        var box = PanelParts.Box(odds.Transform, "Box", new Vector2(260, 300), new Vector2(460, 560), GameTheme.PanelDark, 0);
         box.GameObject.AddComponent<UiButton>().Clicked += () => odds.SetActive(false);
         MenuWidgets.Text(box.Transform, "Caption", SummonTexts.Odds, new Vector2(0, 240), new Vector2(400, 50), GameTheme.FontSizes.Body, 2, GameTheme.Gold);
         var grid = new GameObject("GridInformRoll", box.Transform) { Layer = UiCanvas.Layer }.AddComponent<UiGrid>();

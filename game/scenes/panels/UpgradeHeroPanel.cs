@@ -17,26 +17,27 @@ public static class UpgradeHeroPanel
 
     public const int Depth = 22;
     public const int CompareDepth = 26;
-    public const int CardsPerRow = 8;
     public static readonly Vector2 ModelViewAt = new(0, 450);
     public static readonly Vector2 ModelViewSize = new(560, 440);
     /// <summary>The row of display cards (the chosen hero, then the two requirement rows), enlarged as a whole.</summary>
     public static readonly Vector2 ShowRowAt = new(-330, -10);
     public const float ShowRowScale = 1.5f;
     public const float ShowCell = 220f;
+    /// <summary>The comparison's two cards are enlarged as a pair around their place's scale.</summary>
+    public const float CompareCardsScale = 2.2f;
     public static readonly string[] StatNames = [HeroTexts.Health, HeroTexts.Attack, HeroTexts.AttackSpeed, HeroTexts.Armor];
 
     private static GameObject Build(GameSceneContext context)
     {
         var menu = context.Menu;
         var ui = menu._UiUpgradeHero;
-        var root = MenuWidgets.Panel(context.UiRoot, "PnlUpgradeHero", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
+        var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlUpgradeHero", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
         ui._PnlUpgradeHero = root;
         var t = root.Transform;
-        MenuWidgets.Blocker(t, "Bg", "White", Vector2.Zero, MenuWidgets.ScreenSize, 0, new UiColor(0.13f, 0.17f, 0.24f));
+        PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.EvolveBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
         MenuWidgets.Title(t, HeroTexts.EvolveTitle, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
-        MenuWidgets.Close(t, new Vector2(470, top - 80), menu.ActivePnlUpgradeHero);
+        PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlUpgradeHero);
 
         var view = UiFactory.Add<UiModelView>(t, "ModelView", ModelViewAt, ModelViewSize, 2);
         ui._TransParentModel = view.ModelRoot;
@@ -73,13 +74,16 @@ public static class UpgradeHeroPanel
             card.GameObject.SetActive(false);
             ui._ListCardHeroShowUpgrade.Add(card);
         }
-        UiFactory.Sprite(t, "Arrow", GameTheme.IconAtlas, "plain-arrow", ShowRowAt + new Vector2(ShowCell * ShowRowScale / 2f, 0), new Vector2(70, 70), 3, GameTheme.Gold)
-            .Transform.LocalRotation = MathX.Euler(0, 0, -90);
+        // The arrow from the chosen hero to its materials goes with the chosen hero's card (card space, before its scale).
+        var chosen = ui._ListCardHeroShowUpgrade[0].Transform;
+        float cardScale = Card.SizeOf(Card.InWhere.DetailUpgradeHero);
+        UiFactory.Sprite(chosen, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(ShowCell / 2f / cardScale, 0), new Vector2(48 / cardScale, 48 / cardScale), 11, GameTheme.Gold)
+            .Transform.LocalRotation = MathX.Euler(0, 0, 90);
 
-        ui._BtnEvolve = MenuWidgets.Button(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(200, -250), menu.EvolveHero).GameObject;
-        MenuWidgets.Button(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(-200, -250), menu.ActivePnlHeroUpgradeShow);
+        ui._BtnEvolve = PanelParts.PressButton(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(200, -250), menu.EvolveHero).GameObject;
+        PanelParts.PressButton(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(-200, -250), menu.ActivePnlHeroUpgradeShow);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.EvolveHint, new Vector2(0, -345), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), CardsPerRow, Depth + 2);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         BuildCompare(menu, t);
         menu.JoinDeferredPushes(ui.PushPending);
@@ -101,7 +105,7 @@ public static class UpgradeHeroPanel
     // A display card's remove control over its top right corner (card space: 240 × 336 before the card's scale).
     private static void RemoveControl(CardHero card)
     {
-        var button = MenuWidgets.IconButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(110, 158), 130, card.UnSelect, 12);
+        var button = PanelParts.RoundButton(card.Transform, "BtnRemove", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(110, 158), 130, card.UnSelect, 12);
         button.GameObject.GetComponent<Widget>()!.Depth = 12;
     }
 
@@ -111,20 +115,22 @@ public static class UpgradeHeroPanel
         var compare = MenuWidgets.Panel(parent, "PnlHeroUpgradeShow", CompareDepth, new Vector2(0, -MenuWidgets.ScreenCentreY));
         ui._PnlHeroUpgradeShow = compare;
         var c = compare.Transform;
-        MenuWidgets.Veil(c);
-        var frame = MenuWidgets.Blocker(c, "Frame", GameTheme.Panel.Sprite, Vector2.Zero, new Vector2(960, 1260), 1, UiColor.White).Transform;
-        MenuWidgets.Close(frame, new Vector2(410, 560), menu.UnactivePnlHeroUpgradeShow);
+        PanelParts.Veil(c);
+        var frame = PanelParts.Box(c, "Frame", Vector2.Zero, new Vector2(960, 1260), GameTheme.Panel, 1).Transform;
+        PanelParts.Close(frame, new Vector2(410, 560), menu.UnactivePnlHeroUpgradeShow);
         MenuWidgets.Text(frame, "TxtNow", HeroTexts.Now, new Vector2(-250, 540), new Vector2(300, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted);
         MenuWidgets.Text(frame, "TxtNext", HeroTexts.Next, new Vector2(250, 540), new Vector2(300, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted);
 
-        var cards = MenuWidgets.Panel(frame, "Cards", CompareDepth + 1);
-        ui.cardHeroShow1 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow1", new Vector2(-250, 400));
-        ui.cardHeroShow2 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow2", new Vector2(250, 400));
-        UiFactory.Sprite(frame, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 400), new Vector2(90, 90), 3, GameTheme.Gold);
+        var cards = MenuWidgets.Panel(frame, "Cards", CompareDepth + 1, new Vector2(0, 400));
+        cards.Transform.LocalScale = new Vector3(CompareCardsScale);
+        ui.cardHeroShow1 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow1", new Vector2(-250 / CompareCardsScale, 0));
+        ui.cardHeroShow2 = MenuWidgets.DisplayCard(cards.Transform, "CardHeroShow2", new Vector2(250 / CompareCardsScale, 0));
+        UiFactory.Sprite(frame, "Arrow", GameTheme.IconAtlas, "plain-arrow", new Vector2(0, 400), new Vector2(90, 90), 3, GameTheme.Gold)
+            .Transform.LocalRotation = MathX.Euler(0, 0, 90);
         ui._SpriteIconQuality1 = MenuWidgets.QualityIcon(frame, "SpriteIconQuality1", new Vector2(-330, 250), 80, 3);
-        ui._TxtQuality1 = MenuWidgets.Text(frame, "TxtQuality1", "", new Vector2(-210, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
+        ui._TxtQuality1 = MenuWidgets.Text(frame, "TxtQuality1", "", new Vector2(-150, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
         ui._SpriteIconQuality2 = MenuWidgets.QualityIcon(frame, "SpriteIconQuality2", new Vector2(170, 250), 80, 3);
-        ui._TxtQuality2 = MenuWidgets.Text(frame, "TxtQuality2", "", new Vector2(290, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
+        ui._TxtQuality2 = MenuWidgets.Text(frame, "TxtQuality2", "", new Vector2(350, 250), new Vector2(200, 50), GameTheme.FontSizes.Body, 3, GameTheme.Text, TextAlignment.Left);
 
         for (int i = 0; i < StatNames.Length; i++)
         {
@@ -142,7 +148,7 @@ public static class UpgradeHeroPanel
         grid.CellHeight = GameTheme.CardCell.Y;
         grid.Repositioned += () => grid.Transform.LocalPosition = new Vector3(-(grid.GetChildList().Count - 1) * grid.CellWidth / 2f, -320, 0);
         ui._GridListCardHeroShowUpgradeInShowUpgrade = grid;
-        MenuWidgets.Button(frame, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(0, -520), menu.EvolveHero);
+        PanelParts.PressButton(frame, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(0, -520), menu.EvolveHero);
         compare.SetActive(false);
     }
 

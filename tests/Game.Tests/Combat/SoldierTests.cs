@@ -181,6 +181,18 @@ public sealed class SoldierTests
         Assert.Equal(1, launched);
         Assert.Equal(StateCharacter.Idle, shooter.CharacterInfo.StateCharacter);
     }
+
+    [Fact]
+    public void A_soldier_still_turning_to_strike_when_its_side_wins_keeps_cheering()
+    {
+        using var f = new FightFixture();
+        var unit = f.Unit(0, TypePlayer.Player1, 0, 0);
+        unit.BeginAttack();
+        f.Host.RunFor(FightCharacter.TurnSeconds / 2);
+        unit.SetState(StateCharacter.Win);
+        f.Host.RunFor(FightCharacter.TurnSeconds);
+        Assert.Equal(StateCharacter.Win, unit.CharacterInfo.StateCharacter);
+    }
 }
 
 [Collection(CombatCollection.Name)]
