@@ -17,14 +17,19 @@ public static class SkirmishStage
     public const int Layer = 15;
     public const int Mask = 1 << Layer;
 
-    /// <summary>The sides' parents: the fight's middle, about (-0.25, 0, 1.9) in their space, is at (0.1, 0, -5.4).</summary>
-    public static readonly Vector3 StageOrigin = new(0.35f, 0, -7.32f);
+    /// <summary>The sides' parents: the fight's middle, about (-0.25, 0, 1.9) in their space, is at (0.08, 0, -5.03).</summary>
+    public static readonly Vector3 StageOrigin = new(0.333f, 0, -6.929f);
+
+    /// <summary>The fight's middle in its sides' space.</summary>
+    public static readonly Vector3 FightMiddle = new(-0.25f, 0, 1.9f);
 
     /// <summary>
-    /// The camera: 40° lens, pitched 60° down, looking along +Z from behind the blue side, so that at 540 × 960 the
-    /// fight's middle is at 73 % of the height (the home square) and 2.6 units across fill 42 % of the width.
+    /// The camera: 40° lens, pitched 60° down, looking along +Z from behind the blue side, so that at 9:16 the fight's
+    /// middle lies on the home square of the overview (its middle at 72.8 % of the height, 44 % of the width across)
+    /// with 2.6 units across filling 42 % of the width, and the coins' end point on the gold counter (64 % across,
+    /// 4.9 % down).
     /// </summary>
-    public static readonly Vector3 CameraPosition = new(0.099f, 14.386f, -10.737f);
+    public static readonly Vector3 CameraPosition = new(0.083f, 14.348f, -10.415f);
     public const float CameraPitch = 60f, CameraFieldOfView = 40f;
     /// <summary>After the main camera (0), under the UI.</summary>
     public const float CameraDepth = 1f;
