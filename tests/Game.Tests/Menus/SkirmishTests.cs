@@ -60,6 +60,14 @@ public class SkirmishTests
                     Assert.Equal(3f, red.CharacterInfo.SpeedMove);
                 }
             before = new HashSet<Character>(Reds);
+            // The fight keeps to its ground: nothing walks off the square.
+            if (frame % 60 == 0)
+                foreach (var unit in Blues.Concat(Reds))
+                {
+                    var p = unit.CacheTransform.LocalPosition - SkirmishStage.GroundCentre;
+                    Assert.True(MathF.Abs(p.X) < SkirmishStage.GroundSize.X / 2 + 0.6f && MathF.Abs(p.Z) < SkirmishStage.GroundSize.Y / 2 + 0.6f,
+                        $"a unit stands at {unit.CacheTransform.LocalPosition} after {frame / 60} s");
+                }
         }
         int deaths = replacements;
         Assert.True(deaths >= 5, $"only {deaths} red soldiers fell in a minute");
