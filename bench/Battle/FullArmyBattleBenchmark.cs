@@ -17,7 +17,8 @@ public static class FullArmyBattle
 
     /// <summary>
     /// Mixed types on every cell of both grids; the enemy at full strength so both sides stay large for longer; with
-    /// <paramref name="withHero"/> a hero on the hero slot, casting its ultimate whenever it may.
+    /// <paramref name="withHero"/> a hero on the hero slot, casting its ultimate whenever it may; with
+    /// <paramref name="withMenus"/> in the whole game scene.
     /// </summary>
     public static BattleRun Prepare(ulong seed, bool withHero = false, bool withMenus = false)
     {
@@ -40,6 +41,15 @@ public static class FullArmyBattle
         row.hpDecrease = 1;
         row.damageDecrease = 1;
         return run;
+    }
+
+    /// <summary>The set-up's manager, after checking that both grids stood up full.</summary>
+    public static Manager CheckFull(BattleRun run)
+    {
+        var m = run.Manager;
+        if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)
+            throw new InvalidOperationException($"expected 441 a side, got {m.legion1.troop.Count} and {m.legion2.troop.Count}");
+        return m;
     }
 }
 
@@ -70,9 +80,7 @@ public class FullArmyBattleBenchmark
         _run?.Dispose();
         _run = FullArmyBattle.Prepare(31, WithHero);
         _run.PreStart();
-        var m = _run.Manager;
-        if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)
-            throw new InvalidOperationException($"expected 441 a side, got {m.legion1.troop.Count} and {m.legion2.troop.Count}");
+        var m = FullArmyBattle.CheckFull(_run);
         m.OnStart();
         // The start routine, the armies' first steps towards each other, and for the later frames the fight itself.
         _run.Host.RunFor(FightSeconds);
@@ -82,11 +90,7 @@ public class FullArmyBattleBenchmark
     public void Cleanup() => _run?.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesMeasured)]
-    public void Frame()
-    {
-        var host = _run!.Host;
-        for (int i = 0; i < FramesMeasured; i++) host.Step();
-    }
+    public void Frame() => _run!.Host.Step(FramesMeasured);
 }
 
 /// <summary>A full-army level's set-up (882 soldiers from the pool onto both grids) and the clean-up that returns them.</summary>
@@ -137,9 +141,7 @@ public class FullArmyHudBenchmark
         // The battle UI opens as the campaign's start opens it (the idle chest's count-down stops).
         if (WithHud && MainMenuCTL._instance is { } opening) BattleUiPanel.OpenBattle(opening, null);
         _run.PreStart();
-        var m = _run.Manager;
-        if (m.legion1.troop.Count != 441 || m.legion2.troop.Count != 441)
-            throw new InvalidOperationException($"expected 441 a side, got {m.legion1.troop.Count} and {m.legion2.troop.Count}");
+        var m = FullArmyBattle.CheckFull(_run);
         if (WithHud && MainMenuCTL._instance is { } menu)
         {
             foreach (var squad in m.troop1!.GameObject.GetComponentsInChildren<SquadController>()) menu.ShowHeathBar(squad.Transform, 9);
@@ -153,9 +155,5 @@ public class FullArmyHudBenchmark
     public void Cleanup() => _run?.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesMeasured)]
-    public void Frame()
-    {
-        var host = _run!.Host;
-        for (int i = 0; i < FramesMeasured; i++) host.Step();
-    }
+    public void Frame() => _run!.Host.Step(FramesMeasured);
 }

@@ -59,11 +59,21 @@ public static class CampaignPanel
         UiFactory.Sprite(label.Transform, "Pill", GameTheme.HomeAtlas, "DotLabel", Vector2.Zero, LabelSize, 1);
     }
 
-    // The map at the prepared profile's level.
+    /// <summary>The developer scene's campaign level.</summary>
+    public const string LevelSetting = "map.level";
+
+    // The map at the prepared profile's level, or at map.level; it opens once the start-up has made its dots.
     private static void Preview(GameSceneContext context)
     {
         context.Roots[TabsPanel.Name].SetActive(true);
         context.Roots[TopStripPanel.Name].SetActive(true);
-        context.Menu.ActivePnlCampaign();
+        if (context.Profile is { } gc) gc.LevelPlay = Math.Max(1, GameServices.Settings.GetInt(LevelSetting, gc.LevelPlay));
+        context.Menu.StartRoutine(OpenWhenReady(context.Menu));
+    }
+
+    private static System.Collections.IEnumerator OpenWhenReady(MainMenuCTL menu)
+    {
+        while (menu._uiCampaign.ListAllDotMap.Count == 0) yield return null;
+        menu.ActivePnlCampaign();
     }
 }

@@ -77,9 +77,13 @@ public static class CastlePanel
         look.picture = picture;
     }
 
-    // The castle tab as the player opens it.
+    /// <summary>The developer scene's campaign level (the parts open at 20 and 40).</summary>
+    public const string LevelSetting = "castle.level";
+
+    // The castle tab as the player opens it, at castle.level when given.
     private static void Preview(GameSceneContext context)
     {
+        if (context.Profile is { } gc) gc.LevelPlay = Math.Max(1, GameServices.Settings.GetInt(LevelSetting, gc.LevelPlay));
         context.Roots[TabsPanel.Name].SetActive(true);
         context.Roots[TopStripPanel.Name].SetActive(true);
         context.Roots[Name].SetActive(true);

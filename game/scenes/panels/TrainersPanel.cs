@@ -18,12 +18,13 @@ public static class TrainersPanel
     public static readonly Vector2 UpgradeSize = new(330, 136);
     public static readonly Vector2 IconCell = new(178, 190);
     public static readonly Vector2 DetailSize = new(1010, 1580);
-    public static readonly Vector2 RowSize = new(940, 236);
+    public static readonly Vector2 RowSize = new(940, 260);
     public static readonly Vector2 PlateSize = new(310, 58);
     /// <summary>A plate stands this far over its building's anchor, in UI pixels.</summary>
     public static readonly Vector3 PlateOffset = new(0, 36, 0);
     public const int PlateDepth = 5, TrainerDepth = 30, DetailDepth = 34, PopupDepth = 38;
     public const int SoldierCards = 2;
+    public const float CardScale = 1.6f, DetailCardScale = 2f;
     public const float SlideSeconds = 0.3f;
     public static float PanelY => -UiCanvas.Height / 2f + PanelSize.Y / 2f - 4;
 
@@ -113,7 +114,10 @@ public static class TrainersPanel
         home._TxtUpgradeBtn = PanelParts.Text(upgrade.Transform, "TxtUpgradeBtn", TrainerTexts.Upgrade, Vector2.Zero, UpgradeSize - new Vector2(30, 20), GameTheme.FontSizes.Heading, 6);
 
         Caption(b, TrainerTexts.Soldiers, new Vector2(-PanelSize.X / 2f + 60, top - 500));
-        var cards = PanelParts.Grid(b, "GridParentCardSoldierUnLock", new Vector2(-230, top - 640), new Vector2(150, 180), 0);
+        // The cards keep their list size; their holder shows them larger here.
+        var holder = UiFactory.Container(b, "Cards", new Vector2(-230, top - 650), Vector2.Zero, 3);
+        holder.Transform.LocalScale = new Vector3(CardScale, CardScale, 1);
+        var cards = PanelParts.Grid(holder.Transform, "GridParentCardSoldierUnLock", Vector2.Zero, new Vector2(130, 160), 0);
         cards.Centered = true;
         home._GridParentCardSoldierUnLock = cards;
         for (int i = 0; i < SoldierCards; i++)
@@ -166,15 +170,18 @@ public static class TrainersPanel
         row._UnderLineBot = UiFactory.Sprite(t, "UnderLineBot", GameTheme.HomeAtlas, "Line", new Vector2(0, -RowSize.Y / 2f + 2), new Vector2(RowSize.X - 40, 6), 2).GameObject;
         row._SpriteTrainer = UiFactory.Sprite(t, "SpriteTrainer", GameTheme.HomeAtlas, "", new Vector2(-RowSize.X / 2f + 130, 0), new Vector2(112, 112), 3);
         mark = UiFactory.Sprite(t, "SpriteLockUnLock", GameTheme.HomeAtlas, TrainerTexts.SpriteRowLocked, new Vector2(-RowSize.X / 2f + 50, RowSize.Y / 2f - 50), new Vector2(72, 72), 5);
-        row._TxtNameTrainer = PanelParts.Text(t, "TxtNameTrainer", "", new Vector2(120, 70), new Vector2(600, 56), GameTheme.FontSizes.Heading, 3);
-        var enough = UiFactory.Container(t, "EnoughLevel", new Vector2(120, -26), new Vector2(600, 140), 3);
+        row._TxtNameTrainer = PanelParts.Text(t, "TxtNameTrainer", "", new Vector2(120, 88), new Vector2(600, 56), GameTheme.FontSizes.Heading, 3);
+        var enough = UiFactory.Container(t, "EnoughLevel", new Vector2(120, -30), new Vector2(600, 150), 3);
         row._EnoughLevel = enough.GameObject;
         var title = UiFactory.Container(enough.Transform, "Tittle", new Vector2(-220, 0), new Vector2(160, 50), 3);
         row._Tittle = title.GameObject;
         row._TxtTittle = PanelParts.Text(title.Transform, "TxtTittle", TrainerTexts.Soldiers, Vector2.Zero, new Vector2(160, 44), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        var cards = PanelParts.Grid(enough.Transform, "GridParentCard", new Vector2(-80, 0), new Vector2(100, 120), 0);
+        // The cards keep their detail size; their holder shows them larger.
+        var holder = UiFactory.Container(enough.Transform, "Cards", new Vector2(-40, 0), Vector2.Zero, 3);
+        holder.Transform.LocalScale = new Vector3(DetailCardScale, DetailCardScale, 1);
+        var cards = PanelParts.Grid(holder.Transform, "GridParentCard", Vector2.Zero, new Vector2(75, 100), 0);
         row._GridParentCard = cards;
-        row._CommingSoon = PanelParts.Text(t, "CommingSoon", NoticeTexts.CommingSoon, new Vector2(120, -26), new Vector2(600, 60), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted).GameObject;
+        row._CommingSoon = PanelParts.Text(t, "CommingSoon", NoticeTexts.CommingSoon, new Vector2(120, -30), new Vector2(600, 60), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted).GameObject;
         return row;
     }
 
@@ -220,12 +227,25 @@ public static class TrainersPanel
 
     private static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    // The Barracks' panel on the prepared profile.
+    /// <summary>The developer scene's building (1 to 6), its level, and whether its detail opens.</summary>
+    public const string BuildingSetting = "home.building", LevelSetting = "home.level", DetailSetting = "home.detail";
+
+    // A building's panel on the prepared profile: the Barracks unless home.building names another, at home.level when given.
     private static void Preview(GameSceneContext context)
     {
         context.Roots[Name].SetActive(true);
         context.Roots[TabsPanel.Name].SetActive(true);
         context.Roots[TopStripPanel.Name].SetActive(true);
-        context.Menu.SeLectTrainerBB();
+        var settings = GameServices.Settings;
+        int n = Math.Clamp(settings.GetInt(BuildingSetting, 2), 1, UiHome.TrainerCount);
+        if (settings.Has(LevelSetting) && context.Profile is { } gc)
+        {
+            int level = Math.Clamp(settings.GetInt(LevelSetting, 1), 0, gc.GetMaxLevelTrainerUpgrade(n - 1));
+            gc.SetLevelTrainer(n - 1, level);
+            if (level > 0) gc.AddTrainerUnLock(n - 1);
+            context.Menu._UiHome.ChangeModelTrainer(n - 1, level, true);
+        }
+        context.Menu._UiHome.SeLectTrainer(n);
+        if (settings.GetBool(DetailSetting, false)) context.Menu.ActivePnlDetailTrainer();
     }
 }

@@ -225,4 +225,30 @@ public sealed class TrainerTests
         Assert.True(Shown(home._PnlInformHouse));
         Assert.True(Shown(home._PnlTop));
     }
+
+    [Fact]
+    public void A_building_without_model_sets_and_a_map_without_dots_are_logged_and_the_rest_is_shown()
+    {
+        using var log = Log.Capture();
+        using var f = new MenuFixture(gc =>
+        {
+            gc.allDataAsset.listDataSetModelTrainers[Stable].dataSetModelTrainers.Clear();
+            gc.allDataAsset._ListDataCampaingnMaps.Clear();
+            gc.Gold = 100000;
+            gc.LevelPlayer = 40;
+            gc.SetLevelTrainer(TownCenter, 2);
+            gc.SetLevelTrainer(1, 2);
+        });
+        var home = f.Menu._UiHome;
+        Assert.Contains(log.Texts(LogChannel.Error), t => t.Contains("training building 3 has no model set", StringComparison.Ordinal));
+        Assert.Contains(log.Texts(LogChannel.Error), t => t.Contains("campaign map has no dots", StringComparison.Ordinal));
+        Assert.Equal("TownCenter2", home._allMeshRenderTrainer[TownCenter].RecipeName);
+        f.Menu.SeLectTrainerBL();
+        ClickUpgrade(f);
+        f.Wait(1.2f);
+        Assert.Equal(1, f.Profile.LevelStable);
+        f.Menu.ActivePnlCampaign();
+        f.Host.Step();
+        Assert.True(Shown(f.Menu._uiCampaign._PnlCampaign));
+    }
 }
