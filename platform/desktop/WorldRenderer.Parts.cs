@@ -58,6 +58,6 @@ internal sealed partial class WorldRenderer
     {
         if (_gpu.Length < instances.Length) _gpu = new Matrix4x4[Math.Max(instances.Length, _gpu.Length * 2)];
         RenderSpace.ToRightHandedColumnMajor(instances, _gpu);
-        Raylib.DrawMeshInstanced(mesh, _shader.Material, _gpu, instances.Length);
+        Raylib.DrawMeshInstanced(mesh, _material, _gpu, instances.Length);
     }
 }
