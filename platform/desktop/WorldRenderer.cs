@@ -52,6 +52,8 @@ internal sealed partial class WorldRenderer : IDisposable
         bool mapped = RenderShadowMap(world, first, lighting);
         DrawView(first, lighting, _batch, debug: true, shadowMap: mapped);
         WindowParts = _batch.PartCount;
+        world.LastDraw = new DrawStats(_batch.ModelCount, _batch.PartCount, _batch.ParticleCount, _batch.Shadows.Length,
+            DrawCalls + (mapped ? _batch.BatchCount : 0), world.LastDraw.SubmitMilliseconds);
         for (int i = 1; i < _windowCameras.Count; i++) DrawOver(world, _windowCameras[i], lighting);
     }
 
@@ -101,8 +103,9 @@ internal sealed partial class WorldRenderer : IDisposable
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(lighting, camera);
         UseShadowMap(shadowMap ? _shadowMap : null, lighting);
-        if (ground && lighting is { GroundSize: > 0 }) DrawGround(lighting);
+        // The low-poly grounds first: the wide plane under them then fails the depth test wherever they cover it.
         if (ground) _grounds.Draw(_world, camera, _material);
+        if (ground && lighting is { GroundSize: > 0 }) DrawGround(lighting);
         DrawShadows(batch);
         DrawParts(batch);
         UseShadowMap(null, lighting);

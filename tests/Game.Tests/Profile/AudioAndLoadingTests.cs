@@ -156,9 +156,11 @@ public class ShowFpsTests
         host.Step(120);
         Assert.False(fps.Shown);
         Assert.Empty(host.Engine.Rendering.OverlayTexts);
+        host.Engine.Rendering.LastDraw = new DrawStats(10, 120, 5, 10, 7, 3.2f);
         host.PressKey(Key.F3);
         Assert.True(fps.Shown);
         Assert.Equal("16.7 ms (60 fps)", fps.Text);
+        Assert.Equal("120 parts, 5 particles, 10 shadows, 7 draws, 3.2 ms submit", fps.Detail);
         host.PressKey(Key.F3);
         Assert.False(fps.Shown);
     }
