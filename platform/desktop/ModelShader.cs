@@ -5,10 +5,11 @@ namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
 /// The instancing shader of model parts, grounds and blob shadows: each instance is a packed part matrix (its colour in
-/// the fourth row, see <see cref="ModelBatch"/>) times the mesh's own vertex colour, lit per vertex by a sun whose
-/// light wraps softly round the shape and a sky/ground ambient, and faded into the fog with distance, which keeps a
-/// software rasteriser's per-pixel work to a colour fill; with the sun's shadow map, each pixel's share of sunlight is
-/// taken from it. Unlit draws (glow, shadows) take the colour as it is; a glow fades to nothing in the fog instead of
+/// the fourth row, see <see cref="ModelBatch"/>) times the mesh's own vertex colour, each face lit flat from its own
+/// slope (found per pixel, so meshes keep one corner per corner) by a sun whose light wraps softly round the shape
+/// and a sky/ground ambient, and faded into the fog with distance; with the sun's shadow map, each pixel's share of
+/// sunlight is taken from it. The corner stage does only the placing: a software rasteriser runs it once per corner
+/// of every instance on one thread, the pixel stage on all of them. Unlit draws (glow, shadows) take the colour as it is; a glow fades to nothing in the fog instead of
 /// to its colour, since it is added to what lies behind.
 /// </summary>
 internal sealed class ModelShader : IDisposable
@@ -16,43 +17,25 @@ internal sealed class ModelShader : IDisposable
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
         layout(location = 6) in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 skyLight;
-        uniform vec3 groundLight;
-        uniform float softness;
-        uniform float lit;
         uniform vec3 eye;
         uniform vec3 fogRange;
         uniform float shadowMode;
         uniform mat4 lightVP;
         out vec4 fragColor;
-        out vec3 fragSun;
+        out vec3 worldPosition;
         out float fragFog;
         out vec2 localXZ;
         out vec3 shadowCoord;
         void main()
         {
             mat4 m = instanceTransform;
-            vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]) * vertexColor;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]) * vertexColor;
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            vec3 rgb = color.rgb;
-            fragSun = vec3(0.0);
-            if (lit > 0.5)
-            {
-                // Inverse-transpose of rotation x scale without an inverse: divide by each axis' squared scale.
-                vec3 s2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
-                vec3 n = normalize(mat3(m) * (vertexNormal / max(s2, vec3(1e-8))));
-                float sun = max((dot(n, sunDirection) + softness) / (1.0 + softness), 0.0);
-                vec3 ambient = mix(groundLight, skyLight, n.y * 0.5 + 0.5);
-                fragSun = color.rgb * sunColor * sun;
-                rgb = color.rgb * ambient;
-            }
+            worldPosition = world.xyz;
             fragFog = 0.0;
             if (fogRange.z > 0.5)
                 fragFog = clamp((distance(world.xyz, eye) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
@@ -62,7 +45,6 @@ internal sealed class ModelShader : IDisposable
                 vec4 c = lightVP * world;
                 shadowCoord = c.xyz / c.w * 0.5 + 0.5;
             }
-            fragColor = vec4(rgb, color.a);
             localXZ = vertexPosition.xz;
             gl_Position = mvp * world;
         }
@@ -71,10 +53,16 @@ internal sealed class ModelShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
-        in vec3 fragSun;
+        in vec3 worldPosition;
         in float fragFog;
         in vec2 localXZ;
         in vec3 shadowCoord;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyLight;
+        uniform vec3 groundLight;
+        uniform float softness;
+        uniform float lit;
         uniform float blob;
         uniform vec3 fogRange;
         uniform vec3 fogColor;
@@ -84,18 +72,24 @@ internal sealed class ModelShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 sun = fragSun;
-            // The sun's shadow map: four reads a texel apart soften the edge; outside the map everything is lit.
-            if (shadowMode > 0.5 && shadowCoord.x > 0.0 && shadowCoord.x < 1.0 && shadowCoord.y > 0.0 && shadowCoord.y < 1.0)
+            vec3 rgb = fragColor.rgb;
+            if (lit > 0.5)
             {
-                float texel = 1.0 / 1024.0, bias = 0.0015, seen = 0.0;
-                seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, -0.5) * texel).r);
-                seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, -0.5) * texel).r);
-                seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, 0.5) * texel).r);
-                seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, 0.5) * texel).r);
-                sun *= 1.0 - (1.0 - seen * 0.25) * clamp(shadowStrength * 1.8, 0.0, 1.0);
+                // Each face lit flat by its own slope, taken from how the position changes across the screen.
+                vec3 n = normalize(cross(dFdx(worldPosition), dFdy(worldPosition)));
+                float sun = max((dot(n, sunDirection) + softness) / (1.0 + softness), 0.0);
+                // The sun's shadow map: four reads a texel apart soften the edge; outside the map everything is lit.
+                if (shadowMode > 0.5 && shadowCoord.x > 0.0 && shadowCoord.x < 1.0 && shadowCoord.y > 0.0 && shadowCoord.y < 1.0)
+                {
+                    float texel = 1.0 / 1024.0, bias = 0.0015, seen = 0.0;
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, -0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, -0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, 0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, 0.5) * texel).r);
+                    sun *= 1.0 - (1.0 - seen * 0.25) * clamp(shadowStrength * 1.8, 0.0, 1.0);
+                }
+                rgb *= mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunColor * sun;
             }
-            vec3 rgb = fragColor.rgb + sun;
             if (fogRange.z > 1.5) rgb *= 1.0 - fragFog;
             else if (fogRange.z > 0.5) rgb = mix(rgb, fogColor, fragFog);
             finalColor = vec4(rgb, fragColor.a);
