@@ -60,6 +60,7 @@ internal sealed class GroundMeshes : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
+        mesh.AllocTexCoords();
         var pos = mesh.VerticesAs<Vector3>();
         var nor = mesh.NormalsAs<Vector3>();
         var col = mesh.ColorsAs<byte>();

@@ -17,6 +17,7 @@ internal sealed class ModelShader : IDisposable
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         layout(location = 6) in mat4 instanceTransform;
         uniform mat4 mvp;
@@ -45,7 +46,7 @@ internal sealed class ModelShader : IDisposable
                 vec4 c = lightVP * world;
                 shadowCoord = c.xyz / c.w * 0.5 + 0.5;
             }
-            localXZ = vertexPosition.xz;
+            localXZ = vertexTexCoord;
             gl_Position = mvp * world;
         }
         """;

@@ -20,6 +20,8 @@ internal sealed class ShapeMeshes : IDisposable
     private const int CoarseRings = 2;
 
     private readonly Mesh[] _shapes = new Mesh[6 * ModelBatch.LodCount];
+    private readonly Vector3[][] _corners = new Vector3[6 * ModelBatch.LodCount][];
+    private readonly ushort[][] _indices = new ushort[6 * ModelBatch.LodCount][];
 
     public Mesh Ground { get; }
 
@@ -29,17 +31,33 @@ internal sealed class ShapeMeshes : IDisposable
         {
             int segments = lod == 0 ? Segments : CoarseSegments;
             int rings = lod == 0 ? SphereRings : CoarseRings;
-            _shapes[Index(ModelShape.Box, lod)] = lod == 0 ? Upload(BuildBox()) : _shapes[Index(ModelShape.Box, 0)];
-            _shapes[Index(ModelShape.Cylinder, lod)] = Upload(BuildCylinder(segments));
-            _shapes[Index(ModelShape.Sphere, lod)] = Upload(BuildSphere(segments, rings));
-            _shapes[Index(ModelShape.Cone, lod)] = Upload(BuildCone(segments));
-            _shapes[Index(ModelShape.Wedge, lod)] = lod == 0 ? Upload(BuildWedge()) : _shapes[Index(ModelShape.Wedge, 0)];
-            _shapes[Index(ModelShape.Pyramid, lod)] = lod == 0 ? Upload(BuildPyramid()) : _shapes[Index(ModelShape.Pyramid, 0)];
+            Keep(ModelShape.Box, lod, BuildBox());
+            Keep(ModelShape.Cylinder, lod, BuildCylinder(segments));
+            Keep(ModelShape.Sphere, lod, BuildSphere(segments, rings));
+            Keep(ModelShape.Cone, lod, BuildCone(segments));
+            Keep(ModelShape.Wedge, lod, BuildWedge());
+            Keep(ModelShape.Pyramid, lod, BuildPyramid());
         }
         Ground = Upload(BuildQuad());
     }
 
     private static int Index(ModelShape shape, int lod) => (int)shape * ModelBatch.LodCount + lod;
+
+    // The flat-sided shapes are the same at both levels: one mesh serves.
+    private void Keep(ModelShape shape, int lod, Builder b)
+    {
+        int i = Index(shape, lod);
+        bool same = lod > 0 && shape is ModelShape.Box or ModelShape.Wedge or ModelShape.Pyramid;
+        _shapes[i] = same ? _shapes[Index(shape, 0)] : Upload(b);
+        _corners[i] = [.. b.Positions];
+        _indices[i] = [.. b.Indices];
+    }
+
+    /// <summary>A shape's corners in its own space, for placing copies of it on the processor.</summary>
+    public ReadOnlySpan<Vector3> CornersOf(ModelShape shape, int lod) => _corners[Index(shape, lod)];
+
+    /// <summary>A shape's triangles as corner numbers, three each, wound as the meshes are.</summary>
+    public ReadOnlySpan<ushort> IndicesOf(ModelShape shape, int lod) => _indices[Index(shape, lod)];
 
     public Mesh this[ModelShape shape] => _shapes[Index(shape, 0)];
 
@@ -229,10 +247,13 @@ internal sealed class ShapeMeshes : IDisposable
     {
         var mesh = new Mesh(b.Positions.Count, b.Indices.Count / 3);
         mesh.AllocVertices();
+        mesh.AllocTexCoords();
         mesh.AllocIndices();
         var pos = mesh.VerticesAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
         var idx = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < b.Positions.Count; i++) pos[i] = b.Positions[i];
+        // Every mesh the model shader draws carries coordinates on its XZ plane (the blob shadow's disc reads them).
+        for (int i = 0; i < b.Positions.Count; i++) { pos[i] = b.Positions[i]; uv[i] = new Vector2(b.Positions[i].X, b.Positions[i].Z); }
         for (int i = 0; i < b.Indices.Count; i++) idx[i] = b.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

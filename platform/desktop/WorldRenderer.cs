@@ -23,7 +23,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly List<Camera> _windowCameras = new(4);
     // The picture a later window camera draws into before it is laid over the window.
     private RenderTexture2D _overlay;
-    private Matrix4x4[] _gpu = new Matrix4x4[1024];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
     /// <summary>What the window's first camera drew last.</summary>
@@ -102,6 +101,7 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(lighting, camera);
+        _buffers.CullFrom(camera.Orthographic ? null : RenderSpace.ToRightHanded(camera.ViewPose().Position));
         UseShadowMap(shadowMap ? _shadowMap : null, lighting);
         // The low-poly grounds first: the wide plane under them then fails the depth test wherever they cover it.
         if (ground) _grounds.Draw(_world, camera, _material);
@@ -143,6 +143,7 @@ internal sealed partial class WorldRenderer : IDisposable
         RenderTargets.ReleaseAll();
         _grounds.Dispose();
         _shadowMap?.Dispose();
+        _buffers.Dispose();
         if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
         _shader.Dispose();
         _meshes.Dispose();
