@@ -85,6 +85,7 @@ public partial class Manager
 
         SetStructures(row);
         SpawnCharacterForBattle();
+        WarmPools();
 
         // The strip is rescanned when a barrier stands now or an earlier battle's barrier just left it.
         if (curBarrier != -1 || needUpgradeGraph) UpdateBarrierGraph();

@@ -16,6 +16,9 @@ public sealed class Transform : Component
 
     private bool _dirty = true;
     private Matrix4x4 _localToWorld;
+    // The inverse, worked out when first asked for after a change: a parent's serves every child placed in it.
+    private Matrix4x4 _worldToLocal;
+    private bool _inverseStale = true;
     private Quaternion _worldRotation;
 
     public Transform? Parent => _parent;
@@ -70,7 +73,16 @@ public sealed class Transform : Component
 
     public Matrix4x4 WorldToLocal
     {
-        get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; }
+        get
+        {
+            Refresh();
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseStale = false;
+            }
+            return _worldToLocal;
+        }
     }
 
     public Vector3 Position
@@ -246,5 +258,6 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
+        _inverseStale = true;
     }
 }

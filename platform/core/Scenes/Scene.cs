@@ -22,6 +22,9 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    /// <summary>Room for <paramref name="count"/> more roots than the scene has now.</summary>
+    internal void ReserveRoots(int count) => _roots.EnsureCapacity(_roots.Count + count);
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)
