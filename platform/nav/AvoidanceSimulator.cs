@@ -249,6 +249,7 @@ public sealed class AvoidanceSimulator
     private int GatherWalls(Vector2 position, float range)
     {
         var map = _obstacles!;
+        if (map.IsClear(position, range)) return 0;
         if (!map.GetBucketRange(position, range, out int bx0, out int bz0, out int bx1, out int bz1)) return 0;
         float half = map.HalfCell;
         float rangeSq = range * range;

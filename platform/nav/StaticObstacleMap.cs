@@ -14,6 +14,9 @@ internal sealed class StaticObstacleMap
     private readonly int _bucketsX;
     private readonly int _bucketsZ;
     private readonly int[] _bucketStart;
+    // How near any wall cell comes to each bucket's square: an agent in a bucket clear of walls by its range skips
+    // the search.
+    private readonly float[] _clearance;
     private int[] _cells = [];
     private int _version = -1;
 
@@ -23,6 +26,7 @@ internal sealed class StaticObstacleMap
         _bucketsX = (graph.Width + BucketNodes - 1) / BucketNodes;
         _bucketsZ = (graph.Depth + BucketNodes - 1) / BucketNodes;
         _bucketStart = new int[_bucketsX * _bucketsZ + 1];
+        _clearance = new float[_bucketsX * _bucketsZ];
     }
 
     public GridGraph Graph => _graph;
@@ -57,6 +61,43 @@ internal sealed class StaticObstacleMap
                 for (int b = _bucketStart.Length - 1; b > 0; b--) _bucketStart[b] = _bucketStart[b - 1];
             }
         }
+        MeasureClearance(total);
+    }
+
+    private float BucketSize => BucketNodes * _graph.NodeSize;
+
+    private void MeasureClearance(int cells)
+    {
+        float size = BucketSize, half = HalfCell;
+        var origin = _graph.Origin;
+        for (int bz = 0; bz < _bucketsZ; bz++)
+        {
+            for (int bx = 0; bx < _bucketsX; bx++)
+            {
+                var low = origin + new Vector2(bx, bz) * size;
+                var high = low + new Vector2(size);
+                float nearest = float.PositiveInfinity;
+                for (int s = 0; s < cells; s++)
+                {
+                    var center = CellCenter(s);
+                    float dx = MathF.Max(0f, MathF.Max(low.X - (center.X + half), center.X - half - high.X));
+                    float dz = MathF.Max(0f, MathF.Max(low.Y - (center.Y + half), center.Y - half - high.Y));
+                    nearest = MathF.Min(nearest, MathF.Sqrt(dx * dx + dz * dz));
+                }
+                _clearance[bz * _bucketsX + bx] = nearest;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether no wall cell comes within <paramref name="range"/> of a point, by its bucket's clearance (a thousandth
+    /// short, so rounding never hides a wall the search would find).
+    /// </summary>
+    public bool IsClear(Vector2 point, float range)
+    {
+        var local = (point - _graph.Origin) / BucketSize;
+        if (!(local.X >= 0f && local.Y >= 0f && local.X < _bucketsX && local.Y < _bucketsZ)) return false;
+        return _clearance[(int)local.Y * _bucketsX + (int)local.X] * 0.999f >= range;
     }
 
     /// <summary>Range of buckets covering the square of half side <paramref name="range"/> round a point.</summary>
