@@ -87,8 +87,10 @@ public partial class Manager
         SpawnCharacterForBattle();
         WarmPools();
 
-        // The strip is rescanned when a barrier stands now or an earlier battle's barrier just left it.
-        if (curBarrier != -1 || needUpgradeGraph) UpdateBarrierGraph();
+        // The strip is rescanned when a barrier stands now, an earlier battle's barrier just left it, or the menus'
+        // skirmish rescanned it without the field's obstacles.
+        bool skirmished = UIBattleManager.TakeStripRescanned();
+        if (curBarrier != -1 || needUpgradeGraph || skirmished) UpdateBarrierGraph();
     }
 
     private void SetStructures(DataLevel row)

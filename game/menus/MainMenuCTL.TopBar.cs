@@ -2,7 +2,7 @@ using Tavrin.Bridge;
 
 namespace QuietLantern.Game;
 
-/// <summary>Forwarders of the top bar (the player's name, avatar and level).</summary>
+/// <summary>Forwarders of the top bar (the player's name, avatar and level) and the bottom tabs.</summary>
 public partial class MainMenuCTL
 {
     public void SetExpLevel(int amount) => _UiMainMenu.SetExpLevel(amount);
@@ -22,4 +22,7 @@ public partial class MainMenuCTL
     public void ActiveHeroes() => _UiMainMenu.ChangeButtonBottom(4);
 
     public void ActiveChat() => _UiMainMenu.ChangeButtonBottom(5);
+
+    /// <summary>The level-up panel's button.</summary>
+    public void ActivePnlLevelUp() => _UiMainMenu.ActivePnlLevelUp();
 }

@@ -10,4 +10,7 @@ public partial class MainMenuCTL
 
     /// <summary>Shows or hides the in-battle set-the-flag hint.</summary>
     public void UnActivePnlTutorialSetflagInGame(bool active) => _UiTutorial.UnActivePnlTutorialSetflagInGame(active);
+
+    /// <summary>The upgrade hint's close button.</summary>
+    public void UnActivePnlTutorialUpgradeSoldier() => _UiTutorial.UnActivePnlTutorialUpgradeSoldier();
 }

@@ -41,9 +41,12 @@ public sealed class BattleRun : IDisposable
 
     /// <summary>
     /// Builds a new player's profile on <paramref name="level"/>; <paramref name="roster"/> replaces its roster when
-    /// given; with <paramref name="autoUltimates"/> each hero casts its ultimate whenever it may.
+    /// given; with <paramref name="autoUltimates"/> each hero casts its ultimate whenever it may; with
+    /// <paramref name="withMenus"/> the whole game scene stands around the battle (the controller, the HUD, the bars
+    /// and coin labels), as in the game.
     /// </summary>
-    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920, bool autoUltimates = false)
+    public BattleRun(int level, ulong seed, DataDisposeTroop? roster = null, int width = 1080, int height = 1920, bool autoUltimates = false,
+        bool withMenus = false)
     {
         Seed = seed;
         Host = new HeadlessHost(width, height);
@@ -63,7 +66,11 @@ public sealed class BattleRun : IDisposable
             Profile.dataUserDisposeTroop.disposeHeros.AddRange(roster.disposeHeros);
         }
         Profile.LevelPlay = Math.Clamp(level, 1, Profile.LastLevel);
-        Host.Scene(0, "Battle", _ => World = BattleWorld.Build(Host.Engine, Profile, TextResources.Default));
+        Host.Scene(0, "Battle", _ =>
+        {
+            if (withMenus) World = GameScene.BuildScene(Profile, TextResources.Default).World!;
+            else World = BattleWorld.Build(Host.Engine, Profile, TextResources.Default);
+        });
         Host.Load(0);
         Skirmish.Seed(seed);
         Manager.random = SeededRandom.ForConcern(seed, "battle.shake");

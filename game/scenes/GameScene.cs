@@ -7,8 +7,8 @@ namespace QuietLantern.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 2): the audio service, the battle world with its deployment input, the UI root
-/// with the scene controller, the battle's command object, the pool parent and the drag root, then every panel of
-/// <see cref="GamePanels"/> in order, each from its own builder.
+/// with the scene controller, the battle's command object, the menu world, the pool parent and the drag root, then
+/// every panel of <see cref="GamePanels"/> in order, each from its own builder.
 /// </summary>
 public static class GameScene
 {
@@ -29,12 +29,15 @@ public static class GameScene
         {
             world = BattleWorld.Build(Engine.Current, profile, resources);
             DeploymentBuilder.Build();
+            SkirmishStage.Build(world.Units, world.Cameras.camBrain?.GetComponent<Camera>());
         }
         var ui = UiRoot.Create().Transform;
         var menu = BuildController(ui);
         new GameObject("UIManager").AddComponent<UIManager>();
+        // The 3D scenes behind the menus, beside the battle world and on its camera.
+        var menuWorld = profile != null ? MenuWorldWiring.Wire(menu, profile, resources, world) : null;
 
-        var context = new GameSceneContext { Menu = menu, UiRoot = ui, Profile = profile, World = world };
+        var context = new GameSceneContext { Menu = menu, UiRoot = ui, Profile = profile, World = world, MenuWorld = menuWorld };
         foreach (var panel in GamePanels.All) context.Roots[panel.Name] = panel.Build(context);
 
         var dragRoot = new GameObject("DragDropRoot", ui) { Layer = UiCanvas.Layer };

@@ -156,7 +156,7 @@ public sealed class DesktopHost
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             foreach (var overlay in _overlays)
             {
-                if (overlay is UiRenderer ui) ui.WorldShown = renderer.Batch.PartCount > 0;
+                if (overlay is UiRenderer ui) ui.WorldShown = renderer.WindowParts > 0;
                 overlay.Draw(w, h);
             }
             OverlayTextRenderer.Draw(_engine.Rendering);
@@ -168,7 +168,7 @@ public sealed class DesktopHost
             drawTicks += Stopwatch.GetTimestamp() - start;
             drawn++;
             _engine.Rendering.FramesDrawn = drawn;
-            peakParts = Math.Max(peakParts, renderer.Batch.PartCount);
+            peakParts = Math.Max(peakParts, renderer.WindowParts);
             if (last) break;
         }
 

@@ -37,8 +37,10 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         var box = Letterbox.Fit(windowWidth, windowHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var root in UiRoot.RootsInDrawOrder)
+        var roots = UiRoot.RootsInDrawOrder;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             _list.Clear();
             root.BuildDrawList(_list);
             DrawList(box);

@@ -6,10 +6,12 @@ namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
 /// Draws the 3D world: first every enabled camera that draws into a texture (a model view of the UI) into its own
-/// picture, then the window from the main camera: the sky (clear colour), the ground of the scene lighting, then
-/// every visible model part as a few instanced draws of the shared unit meshes, opaque first, blended after without
-/// depth writes. Every camera goes through one view drawing. Engine space is mirrored into the library's
-/// right-handed space here and nowhere else.
+/// picture, then the window from every enabled window camera in depth order, each with its culling mask: the first
+/// over the sky (clear colour) and the ground of the scene lighting, each later one over what is drawn with the depth
+/// cleared (drawn into a transparent picture of the window's size with a depth buffer of its own, then laid over),
+/// so its layers lie on top. A view is every visible model part as a few instanced draws of the shared unit meshes,
+/// opaque first, blended after without depth writes. Every camera goes through one view drawing. Engine space is
+/// mirrored into the library's right-handed space here and nowhere else.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -19,11 +21,17 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ModelShader _shader = new();
     private readonly ModelBatch _batch = new();
     private readonly ModelBatch _offscreen = new();
+    private readonly List<Camera> _windowCameras = new(4);
+    // The picture a later window camera draws into before it is laid over the window.
+    private RenderTexture2D _overlay;
     private Matrix4x4[] _gpu = new Matrix4x4[1024];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
-    /// <summary>What the window's camera drew last.</summary>
+    /// <summary>What the window's first camera drew last.</summary>
     public ModelBatch Batch => _batch;
+
+    /// <summary>Model parts drawn into the window by every window camera in the last draw.</summary>
+    public int WindowParts { get; private set; }
 
     /// <summary>Developer drawing over the world (the navigation look, F4).</summary>
     public NavigationDebugDrawer NavigationDebug { get; } = new();
@@ -34,12 +42,38 @@ internal sealed class WorldRenderer : IDisposable
         var world = engine.Rendering;
         DrawTextureCameras(world);
         var lighting = world.Lighting;
-        var camera = Camera.Main;
-        var sky = lighting?.SkyColor ?? camera?.ClearColor ?? Color.Black;
+        Camera.WindowCameras(_windowCameras);
+        var first = _windowCameras.Count > 0 ? _windowCameras[0] : null;
+        var sky = lighting?.SkyColor ?? first?.ClearColor ?? Color.Black;
         Raylib.ClearBackground(ToRaylib(sky));
-        if (camera == null) return;
-        _batch.Collect(world, camera, Camera.Aspect);
-        DrawView(camera, lighting, _batch, debug: true);
+        WindowParts = 0;
+        if (first == null) return;
+        _batch.Collect(world, first, Camera.Aspect);
+        DrawView(first, lighting, _batch, debug: true);
+        WindowParts = _batch.PartCount;
+        for (int i = 1; i < _windowCameras.Count; i++) DrawOver(world, _windowCameras[i], lighting);
+    }
+
+    // A later window camera: its view into the transparent overlay picture (colour and depth cleared), then the
+    // picture over the window. Nothing in its layers in view: nothing to lay over.
+    private void DrawOver(RenderWorld world, Camera camera, SceneLighting? lighting)
+    {
+        _offscreen.Collect(world, camera, Camera.Aspect);
+        if (_offscreen.PartCount == 0) return;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (_overlay.Id == 0 || _overlay.Texture.Width != width || _overlay.Texture.Height != height)
+        {
+            if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
+            _overlay = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(_overlay);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        DrawView(camera, camera.Lighting ?? lighting, _offscreen, debug: false, ground: false);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom up.
+        Raylib.DrawTexturePro(_overlay.Texture, new Rectangle(0, 0, width, -height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        WindowParts += _offscreen.PartCount;
     }
 
     // Each enabled camera with a target texture, into its picture, cleared to the camera's colour (transparent for
@@ -60,12 +94,12 @@ internal sealed class WorldRenderer : IDisposable
         RenderTargets.EndDraw();
     }
 
-    private void DrawView(Camera camera, SceneLighting? lighting, ModelBatch batch, bool debug)
+    private void DrawView(Camera camera, SceneLighting? lighting, ModelBatch batch, bool debug, bool ground = true)
     {
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(lighting);
-        if (lighting is { GroundSize: > 0 }) DrawGround(lighting);
+        if (ground && lighting is { GroundSize: > 0 }) DrawGround(lighting);
         foreach (var shape in Shapes) DrawGroup(batch, shape, blended: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -128,6 +162,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         RenderTargets.ReleaseAll();
+        if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
         _shader.Dispose();
         _meshes.Dispose();
     }

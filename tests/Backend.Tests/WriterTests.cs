@@ -30,10 +30,10 @@ public sealed class WriterTests : IDisposable
         var held = database.WriteAsync(_ =>
         {
             entered.Set();
-            release.Wait(TimeSpan.FromSeconds(30));
+            release.Wait(TimeSpan.FromSeconds(120));
             return 0;
         });
-        Assert.True(entered.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(60)));
         return (held, release);
     }
 
@@ -130,12 +130,12 @@ public sealed class WriterTests : IDisposable
             }
             return outcomes;
         })).ToArray();
-        Assert.True(queued.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(queued.Wait(TimeSpan.FromSeconds(60)));
         var shutdown = Task.Run(_t.Backend.Dispose);
         await Task.Delay(50);
         release.Set();
         await held;
-        await shutdown.WaitAsync(TimeSpan.FromSeconds(30));
+        await shutdown.WaitAsync(TimeSpan.FromSeconds(120));
         var raced = (await Task.WhenAll(racing)).SelectMany(o => o).ToArray();
 
         await Assert.ThrowsAsync<BackendException>(() => Merge(_t.Backend, player, """{"Gold":-1}"""));

@@ -74,4 +74,6 @@ internal sealed class ShapeRecipe
     [JsonPropertyName("textColor")] public string TextColor { get; set; } = "#ffffff";
     /// <summary>Text height as a fraction of the shape's height.</summary>
     [JsonPropertyName("textScale")] public float TextScale { get; set; } = 0.5f;
+    /// <summary>Vertical offset of the text's centre, in pixels (down is positive).</summary>
+    [JsonPropertyName("textOffsetY")] public float TextOffsetY { get; set; }
 }

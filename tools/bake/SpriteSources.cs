@@ -51,7 +51,7 @@ internal static class SpriteSources
             using var rim = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 200), Style = SKPaintStyle.Stroke, StrokeWidth = shape.Height * 0.06f, StrokeJoin = SKStrokeJoin.Round };
             typeface.MeasureText(shape.Text, out var bounds);
             float x = (shape.Width - bounds.Width) / 2f - bounds.Left;
-            float y = (shape.Height - bounds.Height) / 2f - bounds.Top;
+            float y = (shape.Height - bounds.Height) / 2f - bounds.Top + shape.TextOffsetY;
             canvas.DrawText(shape.Text, x, y, typeface, rim);
             canvas.DrawText(shape.Text, x, y, typeface, paint);
         }

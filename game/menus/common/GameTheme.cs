@@ -29,6 +29,9 @@ public static class GameTheme
     /// <summary>The battle HUD's switches, the tabs, and the item icons of the bag and the rewards.</summary>
     public const string HudAtlas = "hud";
 
+    /// <summary>The home base and the frame of the menus: building plates, levels and requirements, the tab bar, the avatar, the tutorial's hand.</summary>
+    public const string HomeAtlas = "home";
+
     // ---- palette ----
     public static readonly UiColor Backdrop = UiColor.FromHex("1f3324");
     public static readonly UiColor Ink = UiColor.FromHex("1d2130");

@@ -48,6 +48,8 @@ public sealed class UIFollowTarget : Behaviour
     public void UpdatePosiHeathBar(Transform target)
     {
         if (gameCamera == null || uiCamera == null) return;
+        // A widget set up before it was first shown has not run its Awake yet.
+        mTrans ??= Transform;
         Place(mTrans, target.Position, gameCamera, uiCamera, vectorBonus);
     }
 

@@ -65,6 +65,9 @@ public partial class UiGamePlay
             if (_centerOnChild != null) _centerOnChild.Finished += _OnDragEnd;
             SetDetailRollCardSoldier(0);
         }
+        // The selected option comes to the middle of the scroll.
+        if (_centerOnChild != null && indexSelectCurrent >= 0 && indexSelectCurrent < ListCardRoll.Count && ListCardRoll[indexSelectCurrent].ActiveSelf)
+            _centerOnChild.CenterOn(ListCardRoll[indexSelectCurrent].Transform);
         menu?._UiMainMenu.SetActivePnlCoin(true);
         menu?.TutorialWithCase(7);
     }
@@ -74,6 +77,8 @@ public partial class UiGamePlay
     {
         bool all = (Profile?.IndexRollCardSoldier ?? 0) > RollsBeforeAllOptions;
         for (int i = 1; i < ListCardRoll.Count; i++) ListCardRoll[i].SetActive(all);
+        // The options' row closes up around those offered.
+        if (ListCardRoll.Count > 0) ListCardRoll[0].Transform.Parent?.GameObject.GetComponent<UiGrid>()?.Reposition();
     }
 
     /// <summary>The options' scroll started: the buttons step aside.</summary>

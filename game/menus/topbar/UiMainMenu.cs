@@ -1,43 +1,60 @@
+using System.Numerics;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.UI;
-using Tavrin.Bridge;
 
 namespace QuietLantern.Game;
 
-/// <summary>The top bar, the bottom tabs and the player level. The top bar fills it; the player's name labels are kept here already.</summary>
+/// <summary>
+/// The frame of every menu screen: the top bar (name, avatar, level, experience, the currencies), the player's
+/// level-up with its bonus and panel, the five bottom tabs and the three 3D scenes behind tabs 1 to 3. This file holds
+/// the fields in their design order; the level, the tabs and the name and avatar have files of their own.
+/// </summary>
 public partial class UiMainMenu
 {
-    /// <summary>The root of the menu UI; the campaign and a battle hide it.</summary>
-    public GameObject? _PnlMainMenu;
-
+    /// <summary>The currency bar (the gold and diamond counters).</summary>
+    public GameObject? _PnlCoin;
     /// <summary>Every label that shows the player's name.</summary>
     public List<UiLabel> _AllTxtName = new();
+    /// <summary>Every label that shows the player's level.</summary>
+    public List<UiLabel> _TxtLevel = new();
+    /// <summary>Every experience bar (fill 0 to 1).</summary>
+    public List<UiSprite> _SpriteExpFillRun = new();
+    /// <summary>Every avatar picture: a frame showing the default avatar, with the signed-in picture over it when there is one.</summary>
+    public List<UiSprite> _ListSpriteAvatar = new();
+    /// <summary>The sprite an avatar shows when no picture is known.</summary>
+    public string _SpriteDefaultAvatar = TrainerTexts.SpriteDefaultAvatar;
+    public GameObject? _PnlLevelUp;
+    public UiLabel? _TxtLevelUp1;
+    public UiLabel? _TxtLevelUp2;
+    public List<UiTweener?> _allTweenLevelUp = new();
+    /// <summary>The root of the menu UI; the campaign's battles hide it.</summary>
+    public GameObject? _PnlMainMenu;
+    /// <summary>Each tab's panel, tab n at position n - 1.</summary>
+    public List<GameObject> _AllPnlBottom = new();
+    /// <summary>Each tab's button, tab n at position n - 1.</summary>
+    public List<Transform> _AllSpriteButtonBottom = new();
+    /// <summary>The marker over the current tab's button.</summary>
+    public GameObject? _SpriteSelect;
+    public GameObject? _PnlTopLeft;
+    public GameObject? _PnlTopRight;
+    public UiHome.CinemaDetail? CamCastle;
+    public UiHome.CinemaDetail? CamPhuBan;
+    /// <summary>The root of the menu's 3D models.</summary>
+    public GameObject? _AllModelMenu;
+    public GameObject? _UiHouseCastle;
+    public GameObject? _UiHouseHome;
+    public GameObject? _UiHousePhuBan;
+    /// <summary>The last 3D tab selected (1, 2 or 3).</summary>
+    public int indexButtonCurrent = TabHome;
+    public Routine? _coroShowUiWithCase;
+    /// <summary>The castle's parts, part 0 first, with each part's locked and unlocked material.</summary>
+    public List<ModelRenderer> _ListMeshCastle = new();
+    public List<ModelMaterial?> _MaterialCastLock = new();
+    public List<ModelMaterial?> _MaterialCastUnLock = new();
 
-    /// <summary>Writes the name into every name label as it is: a social-network name is outside text, so mark-up stays off.</summary>
-    public virtual void SetName(string name)
-    {
-        foreach (var label in _AllTxtName)
-        {
-            label.MarkupEnabled = false;
-            label.Text = name;
-        }
-    }
+    public const int TabCastle = 1, TabPhuBan = 2, TabHome = 3, TabHeroes = 4, TabChat = 5;
 
-    // The top bar fills this: the avatar picture, or the default one for none.
-    public virtual void SetAvatar(SocialPicture? picture) { }
-
-    // The top bar fills this: experience gained and at most one level-up.
-    public virtual void SetExpLevel(int amount) { }
-
-    // The top bar fills this: the castle tab opens with the campaign.
-    public virtual void SetUnLockCastle() { }
-
-    /// <summary>The currency bar.</summary>
-    public GameObject? _PnlCoin;
-
-    /// <summary>Shows or hides the currency bar.</summary>
-    public void SetActivePnlCoin(bool active) => _PnlCoin?.SetActive(active);
-
-    // The bottom tabs fill this: tab 1 castle, 2 campaign, 3 home, 4 heroes, 5 chat.
-    public virtual void ChangeButtonBottom(int tab) { }
+    private static MainMenuCTL? Menu => MainMenuCTL._instance;
+    private static GameController? Profile => GameController.instance;
 }

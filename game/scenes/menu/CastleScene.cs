@@ -58,19 +58,23 @@ public static class CastleScene
         index == 0 || (index == 1 && levelPlay >= SummonHouseLevel) || (index == 4 && levelPlay >= EvolutionAltarLevel);
 
     /// <summary>Gives every part its locked or unlocked material for <paramref name="levelPlay"/>; a missing material is logged and the part keeps its look.</summary>
-    public static void SetUnLockCastle(CastleSceneObjects castle, int levelPlay)
+    public static void SetUnLockCastle(CastleSceneObjects castle, int levelPlay) =>
+        SetUnLockCastle(castle.Parts, castle.MaterialsLock, castle.MaterialsUnLock, levelPlay);
+
+    /// <summary>The same for parts and their two materials by position (the top bar's castle fields).</summary>
+    public static void SetUnLockCastle(IReadOnlyList<ModelRenderer> parts, IReadOnlyList<ModelMaterial?> locked, IReadOnlyList<ModelMaterial?> unlocked, int levelPlay)
     {
-        for (int i = 0; i < castle.Parts.Count; i++)
+        for (int i = 0; i < parts.Count; i++)
         {
             bool open = IsUnlocked(i, levelPlay);
-            var list = open ? castle.MaterialsUnLock : castle.MaterialsLock;
+            var list = open ? unlocked : locked;
             var material = i < list.Count ? list[i] : null;
             if (material == null)
             {
                 Log.Error($"castle part {i.ToString(CultureInfo.InvariantCulture)} has no {(open ? "unlocked" : "locked")} material");
                 continue;
             }
-            material.ApplyTo(castle.Parts[i]);
+            material.ApplyTo(parts[i]);
         }
     }
 

@@ -30,10 +30,16 @@ public sealed class MenuCameraRig : Behaviour
     }
 
     /// <summary>The transform of the active camera.</summary>
-    public Transform TransCamCurrent => cam1.GameObject.ActiveSelf ? cam1.Transform : cam2.Transform;
+    public Transform TransCamCurrent => Current(cam1, cam2);
 
     /// <summary>Flips which camera is active and gives the one now active.</summary>
-    public VirtualCamera ChangeActiveCamTrainer()
+    public VirtualCamera ChangeActiveCamTrainer() => Flip(cam1, cam2);
+
+    /// <summary>The transform of whichever of the pair is active (the first when it is).</summary>
+    public static Transform Current(VirtualCamera cam1, VirtualCamera cam2) => cam1.GameObject.ActiveSelf ? cam1.Transform : cam2.Transform;
+
+    /// <summary>Flips which of the pair is active and gives the one now active.</summary>
+    public static VirtualCamera Flip(VirtualCamera cam1, VirtualCamera cam2)
     {
         bool firstNow = !cam1.GameObject.ActiveSelf;
         cam1.GameObject.SetActive(firstNow);
@@ -45,14 +51,17 @@ public sealed class MenuCameraRig : Behaviour
     /// Hands over to the other camera posed at <paramref name="preset"/>, its field of view times <paramref name="fovScale"/>
     /// (the screen-fit factor), blended over <paramref name="blend"/> seconds (0: a cut).
     /// </summary>
-    public void ChangeCam(CinemaDetail preset, float blend, float fovScale = 1f)
+    public void ChangeCam(CinemaDetail preset, float blend, float fovScale = 1f) => ChangeCam(cam1, cam2, camBrain, preset, blend, fovScale);
+
+    /// <summary>The hand-over of <see cref="ChangeCam(CinemaDetail, float, float)"/> for any pair of cameras and their brain.</summary>
+    public static void ChangeCam(VirtualCamera cam1, VirtualCamera cam2, CameraBrain? brain, CinemaDetail preset, float blend, float fovScale)
     {
-        var cam = ChangeActiveCamTrainer();
-        Pose(cam, preset, fovScale);
-        if (camBrain != null) camBrain.DefaultBlendTime = blend;
+        Pose(Flip(cam1, cam2), preset, fovScale);
+        if (brain != null) brain.DefaultBlendTime = blend;
     }
 
-    private static void Pose(VirtualCamera cam, CinemaDetail preset, float fovScale)
+    /// <summary>Puts a camera at a preset's local pose with the preset's lens times <paramref name="fovScale"/>.</summary>
+    public static void Pose(VirtualCamera cam, CinemaDetail preset, float fovScale)
     {
         cam.Transform.LocalPosition = preset.Position;
         cam.Transform.LocalEulerAngles = preset.Rotation;

@@ -45,12 +45,30 @@ public static class BattleUiPanel
     /// <inheritdoc cref="OpenBattle(GameSceneContext)"/>
     public static void OpenBattle(MainMenuCTL menu, Manager? manager)
     {
+        // The road through the campaign map stops the idle chest's count-down; so does a battle opened directly.
+        menu._UiHome.CountDownGiftAfkInHome(false);
+        // The map's opening clears the menus' skirmish before any battle.
+        UIBattleManager.instance?.RecycleSoliderUI();
         menu._UiMainMenu._PnlMainMenu?.SetActive(false);
         menu._UiMainMenu.SetActivePnlCoin(false);
         var battle = menu._UiGamePlay;
         battle._PnlFight_GamePlay?.SetActive(true);
         battle._PnlFight?.SetActive(true);
         manager?.OnPreStart();
+    }
+
+    /// <summary>A developer scene's battle: the prepared profile's soldiers onto the free cells and its first hero onto the slot, then the deployment.</summary>
+    public static void OpenPreparedBattle(GameSceneContext context)
+    {
+        var gc = context.Profile;
+        var manager = UIManager.instance;
+        if (gc != null && manager != null)
+        {
+            gc.LevelPlay = Math.Max(gc.LevelPlay, UiGamePlay.FirstLevelWithoutSwitches + 2);
+            foreach (var card in gc.dataUserDisposeTroop.disposeSoliders) if (card.position == -1) manager.AutoDisposeSolider(card);
+            if (gc.dataUserDisposeTroop.disposeHeros is [var hero, ..] && hero.position == -1) manager.AutoDisposeHero(hero);
+        }
+        OpenBattle(context);
     }
 
     /// <summary>A developer scene shows one battle panel: its parent and itself.</summary>

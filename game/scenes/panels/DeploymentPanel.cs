@@ -46,6 +46,6 @@ public static class DeploymentPanel
     private static void Preview(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
     }
 }

@@ -101,7 +101,7 @@ public static class FightHudPanel
     private static void Preview(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.Fight();
     }
 }

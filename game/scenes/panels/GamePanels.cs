@@ -8,8 +8,8 @@ public static class GamePanels
 {
     public static readonly IReadOnlyList<GamePanel> All =
     [
-        MenuBackdropPanel.Panel,
         TopStripPanel.Panel,
+        TabsPanel.Panel,
         CardTemplatesPanel.Panel,
         UnitBarsPanel.Panel,
         BattleUiPanel.Panel,
@@ -25,17 +25,22 @@ public static class GamePanels
         MissionsPanel.Panel,
         SoldierInformPanel.Panel,
         BuyMoreSlotPanel.Panel,
-        HomeEntriesPanel.Panel,
         HeroesPanel.Panel,
         SummonPanel.Panel,
         UpgradeHeroPanel.Panel,
         ConstruePanel.Panel,
         ShopPanel.Panel,
+        TrainersPanel.Panel,
+        CastlePanel.Panel,
+        CampaignPanel.Panel,
+        LevelUpPanel.Panel,
         RevealPanel.Panel,
         BagPanel.Panel,
         RewardPanels.Panel,
         SettingsPanel.Panel,
+        SpinPanel.Panel,
         NoticePanel.Panel,
+        TutorialPanel.Panel,
     ];
 
     /// <summary>The panel of that name (ordinal), or null.</summary>

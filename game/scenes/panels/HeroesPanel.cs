@@ -29,8 +29,16 @@ public static class HeroesPanel
         var ui = menu._UiHero;
         var root = MenuWidgets.Panel(PanelParts.MenuRoot(context), "PnlHero", Depth, new Vector2(0, MenuWidgets.ScreenCentreY));
         ui._PnlHero = root;
+        // The heroes screen is tab 4's page: the tab shows it and any other tab hides it.
+        var pages = menu._UiMainMenu._AllPnlBottom;
+        if (pages.Count >= UiMainMenu.TabHeroes)
+        {
+            GameObject.Destroy(pages[UiMainMenu.TabHeroes - 1]);
+            pages[UiMainMenu.TabHeroes - 1] = root;
+        }
         var t = root.Transform;
-        PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.HeroesBackdrop, 0);
+        // The top bar's halves are hidden on this tab: the screen's ground covers the whole canvas.
+        PanelParts.Box(t, "Bg", new Vector2(0, -MenuWidgets.ScreenCentreY), new Vector2(UiCanvas.Width, UiCanvas.Height), GameTheme.HeroesBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
 
         MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
@@ -41,8 +49,10 @@ public static class HeroesPanel
         MenuWidgets.Text(t, "TxtNotOwned", HeroTexts.NotOwned, new Vector2(-300, top - 900), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
         ui._GridHeroLockMainMenu = MenuWidgets.CardGrid(t, "GridHeroLock", new Vector2(0, top - 930 - 180), new Vector2(1020, 360), GameTheme.MenuCardsPerRow, Depth + 1, GameTheme.MenuCardScale);
 
-        ui._TxtNumHero = MenuWidgets.IconCount(t, "NumHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(-360, -top + 90), 260, GameTheme.Gold);
-        PanelParts.PressButton(t, "BtnBack", GameTheme.ButtonSecondary, HeroTexts.Back, new Vector2(330, -top + 90), () => HomeEntriesPanel.LeaveHeroes(menu));
+        // The bottom row stands over the tab bar; the back button is the home tab's.
+        float bottom = -top + TabsPanel.BarHeight + 70;
+        ui._TxtNumHero = MenuWidgets.IconCount(t, "NumHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(-360, bottom), 260, GameTheme.Gold);
+        PanelParts.PressButton(t, "BtnBack", GameTheme.ButtonSecondary, HeroTexts.Back, new Vector2(330, bottom), menu.ActiveHome);
         var opening = root.AddComponent<UiTweenScale>();
         opening.From = new Vector3(0.96f);
         opening.To = Vector3.One;
@@ -166,7 +176,8 @@ public static class HeroesPanel
     // The screen entered as tab 4 does it, on the prepared profile's heroes, with the first owned hero's detail open.
     private static void Preview(GameSceneContext context)
     {
-        HomeEntriesPanel.EnterHeroes(context.Menu);
+        context.Roots[TabsPanel.Name].SetActive(true);
+        context.Menu.ActiveHeroes();
         var owned = context.Menu._UiHero._AllCardHeroUpgradeUnLockMainMenu;
         if (owned.Count > 0) owned[0].Click();
     }

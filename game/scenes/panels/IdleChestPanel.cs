@@ -22,7 +22,7 @@ public static class IdleChestPanel
     private static GameObject Build(GameSceneContext context)
     {
         var menu = context.Menu;
-        var root = new GameObject("PnlIdleChest", PanelParts.MenuRoot(context)) { Layer = UiCanvas.Layer };
+        var root = new GameObject("PnlIdleChest", PanelParts.HomeScreen(context)) { Layer = UiCanvas.Layer };
         root.Transform.LocalPosition = new Vector3(At, 0);
         root.AddComponent<UiPanel>().Depth = Depth;
         var t = root.Transform;

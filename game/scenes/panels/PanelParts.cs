@@ -8,15 +8,17 @@ namespace QuietLantern.Game.Scenes;
 public static partial class PanelParts
 {
     /// <summary>The menu UI's root (<see cref="UiMainMenu._PnlMainMenu"/>), made by the first panel that lives under it.</summary>
-    public static Transform MenuRoot(GameSceneContext context)
+    public static Transform MenuRoot(GameSceneContext context) => Holder(ref context.Menu._UiMainMenu._PnlMainMenu, "PnlMainMenu", context.UiRoot);
+
+    /// <summary>A full-canvas holder in a controller's field, made on first use under <paramref name="parent"/>.</summary>
+    public static Transform Holder(ref GameObject? slot, string name, Transform parent)
     {
-        var menu = context.Menu._UiMainMenu;
-        if (menu._PnlMainMenu == null)
+        if (slot == null)
         {
-            menu._PnlMainMenu = new GameObject("PnlMainMenu", context.UiRoot) { Layer = UiCanvas.Layer };
-            menu._PnlMainMenu.AddComponent<Widget>().Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+            slot = new GameObject(name, parent) { Layer = UiCanvas.Layer };
+            slot.AddComponent<Widget>().Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         }
-        return menu._PnlMainMenu.Transform;
+        return slot.Transform;
     }
 
     /// <summary>A full-canvas root with its own draw depth and a veil that takes the taps behind the panel.</summary>

@@ -50,7 +50,7 @@ public static class PausePanel
     private static void Preview(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.Fight();
         context.Menu.ActivePnlPauseGamePlay();
     }

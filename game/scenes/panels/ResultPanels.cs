@@ -57,7 +57,7 @@ public static class ResultPanels
         var root = PanelParts.Root(BattleUiPanel.Parent(context), "PnlLose", BattleUiPanel.ResultDepth);
         var t = root.Transform;
         PanelParts.Veil(t, 0.6f);
-        var box = Box(t, HudTexts.Defeat, GameTheme.Bad);
+        var box = Box(t, HudTexts.Defeat, GameTheme.TextMuted);
         hud.AllTweenLose.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
         UiFactory.Sprite(b, "Icon", GameTheme.IconAtlas, "skull-crossed-bones", new Vector2(0, 170), new Vector2(220, 220), 3, new UiColor(1, 1, 1, 0.8f));
@@ -83,14 +83,14 @@ public static class ResultPanels
     private static void PreviewWin(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.ActivePnlWin();
     }
 
     private static void PreviewLose(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         context.Menu.ActivePnlLose();
     }
 }

@@ -101,7 +101,7 @@ public static class RollPanel
     private static void Preview(GameSceneContext context)
     {
         BattleUiPanel.ShowAlone(context, context.Roots[DeploymentPanel.Name]);
-        BattleUiPanel.OpenBattle(context);
+        BattleUiPanel.OpenPreparedBattle(context);
         if (context.Profile != null) context.Profile.IndexRollCardSoldier = 15;
         context.Menu.ActivePnlRollCardSoldier();
     }

@@ -25,7 +25,7 @@ public static class SideMenusPanel
     {
         var menu = context.Menu;
         var scroll = menu._UiScrollInHome;
-        var root = new GameObject("PnlSideMenus", PanelParts.MenuRoot(context)) { Layer = UiCanvas.Layer };
+        var root = new GameObject("PnlSideMenus", PanelParts.HomeScreen(context)) { Layer = UiCanvas.Layer };
         root.AddComponent<UiPanel>().Depth = Depth;
 
         var (right, rightArrow, rightTween) = Column(root.Transform, "ScrollRight", +1, menu.OnOffScrollRight, menu.EndScrollRight);
@@ -37,6 +37,11 @@ public static class SideMenusPanel
         dot.GameObject.SetActive(false);
         menu._UiMission._SpriteNotification = dot.GameObject;
         PanelParts.IconButton(right, "BtnBag", "backpack", HomeTexts.Bag, Row(1), ButtonSize, menu.ActivePnlBag);
+        var wheel = PanelParts.IconButton(right, "BtnSpin", "spinning-wheel", SpinTexts.Wheel, Row(2), ButtonSize, menu.ActivePnlSpin);
+        var wheelDot = UiFactory.Sprite(wheel.Transform, "Notification", GameTheme.UiAtlas, "Dot", new Vector2(ButtonSize.X / 2f - 22, ButtonSize.Y / 2f - 22),
+            new Vector2(40, 40), 14, GameTheme.Bad);
+        wheelDot.GameObject.SetActive(false);
+        menu._UiSpin._SpriteNotification = wheelDot.GameObject;
         PanelParts.IconButton(right, "BtnShop", "shop", ShopTexts.Title, Row(2), ButtonSize, menu.ActivePnlShop);
 
         var (left, leftArrow, leftTween) = Column(root.Transform, "ScrollLeft", -1, menu.OnOffScrollLeft, menu.EndScrollLeft);

@@ -93,7 +93,8 @@ public static class UnitBarsPanel
         context.Roots[Name].SetActive(true);
         var world = context.World;
         if (world == null) return;
-        world.Manager.OnPreStart();
+        BattleUiPanel.OpenPreparedBattle(context);
+        context.Menu._UiGamePlay._PnlFight_GamePlay?.SetActive(false);
         var m = world.Manager;
         int level = 1;
         foreach (var squad in m.troop1!.GameObject.GetComponentsInChildren<SquadController>())

@@ -55,6 +55,24 @@ public sealed class Camera : Behaviour
 
     private static List<Camera> All => Engine.Current.Cameras;
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the enabled cameras that draw into the window, in <see cref="Depth"/> order
+    /// (equal depths keep the order they were enabled in): the first clears the window, each later one draws over
+    /// what is there with the depth cleared, so its layers lie on top. Allocates nothing once the list has grown.
+    /// </summary>
+    public static void WindowCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in All)
+        {
+            if (!c.IsActiveAndEnabled || c.TargetTexture != null) continue;
+            // An insertion sort: a handful of cameras, stable for equal depths.
+            int at = into.Count;
+            while (at > 0 && into[at - 1].Depth > c.Depth) at--;
+            into.Insert(at, c);
+        }
+    }
+
     public static IReadOnlyList<Camera> AllCameras => All;
 
     protected override void OnEnable() { if (!All.Contains(this)) All.Add(this); }

@@ -107,7 +107,8 @@ public sealed class UiCamera : Behaviour
     public GameObject? Raycast(Vector2 window)
     {
         var roots = UiRoot.RootsInDrawOrder;
-        foreach (var r in roots) r.Collect();
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < roots.Count; i++) roots[i].Collect();
         return HitTopmost(roots, ScreenToUi(window));
     }
 
@@ -130,7 +131,8 @@ public sealed class UiCamera : Behaviour
     {
         Root ??= UiRoot.Current;
         var roots = UiRoot.RootsInDrawOrder;
-        foreach (var r in roots) r.Collect();
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < roots.Count; i++) roots[i].Collect();
         var window = Input.MousePosition;
         var pos = ScreenToUi(window);
         bool onCanvas = Letterbox.Contains(window);

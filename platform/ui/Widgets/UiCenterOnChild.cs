@@ -59,6 +59,8 @@ public sealed class UiCenterOnChild : Behaviour
     /// <summary>Springs the scroll view so that <paramref name="target"/> sits at the window's centre.</summary>
     public void CenterOn(Transform target)
     {
+        // Asked before its first frame (its panel just opened): the scroll view is looked up now.
+        _view ??= Transform.Parent?.GameObject.GetComponentInParent<UiScrollView>();
         if (_view is null) return;
         CenteredObject = target.GameObject;
         var panelT = _view.Transform;

@@ -11,6 +11,7 @@ public sealed class UiRoot : UiPanel
     private static readonly List<UiRoot> All = new();
     private readonly List<UiEntry> _entries = new(256);
     private readonly EntryOrder _order = new();
+    private Comparison<UiEntry>? _compare;
 
     /// <summary>Live roots, in creation order; most UIs have one.</summary>
     public static IReadOnlyList<UiRoot> Roots => All;
@@ -80,7 +81,8 @@ public sealed class UiRoot : UiPanel
         _order.Clips.Clear();
         var rootInverse = Transform.WorldToLocal;
         Visit(Transform, rootInverse, 1f, Depth, -1, UiRect.FromMinMax(new(-1e9f, -1e9f), new(1e9f, 1e9f)));
-        _entries.Sort(_order);
+        // The comparison is made once: sorting through the comparer object would make a new delegate every frame.
+        _entries.Sort(_compare ??= _order.Compare);
     }
 
     internal IReadOnlyList<UiRect> CollectedClips => _order.Clips;

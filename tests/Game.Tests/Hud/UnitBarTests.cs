@@ -101,3 +101,25 @@ public class UnitBarTests
         Assert.Empty(f.Host.Engine.Pool.LentCopies(Scenes.UnitBarsPanel.CoinTemplate));
     }
 }
+
+/// <summary>What the HUD costs a battle's frame: once started, its routines, the bars and the UI allocate nothing.</summary>
+[Collection(ProfileCollection.Name)]
+public class HudFrameTests
+{
+    [Fact]
+    public void A_fight_s_frames_with_the_hud_bars_and_an_ultimate_cooling_allocate_nothing()
+    {
+        using var f = Deploy(4, [(0, 3, 3), (1, 3, 4), (2, 3, 10)], heroes: [(0, 0)]);
+        foreach (var squad in ManagerOf(f).troop1!.GameObject.GetComponentsInChildren<SquadController>()) f.Menu.ShowHeathBar(squad.Transform, 3);
+        Fight(f, frozen: true);
+        // Past the fight's opening (its camera's switch, the first charge's label).
+        f.Host.RunFor(3);
+        var hud = Panels(f);
+        Assert.True(hud.IsCoolingDown(0));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(hud._NumCanSpawnSoldier >= 1);
+        Assert.Equal(0, allocated);
+    }
+}

@@ -43,7 +43,7 @@ internal static class HeroScreenFixture
     /// <summary>Into the heroes screen as tab 4.</summary>
     public static void EnterHeroes(this MenuFixture f)
     {
-        HomeEntriesPanel.EnterHeroes(f.Menu);
+        f.Menu.ActiveHeroes();
         f.Host.Step();
     }
 

@@ -90,7 +90,7 @@ public class HeroScreenTests
         Assert.Equal([6, 6, 7], f.Missions.Steps.Where(s => s.Kind == TypeDataMission.LevelUpHero).Select(s => s.Amount));
         Assert.Empty(f.PushesSince(before));
 
-        if (leaveTab) Scenes.HomeEntriesPanel.LeaveHeroes(f.Menu);
+        if (leaveTab) f.Menu.ActiveHome();
         else f.Click(ui._PnlDetailHero!.Transform.FindDeep("BtnClose")!.GetComponent<Platform.UI.Widget>()!);
         var pushes = f.PushesSince(before);
         var push = Assert.Single(pushes);

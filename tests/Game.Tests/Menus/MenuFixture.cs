@@ -29,12 +29,14 @@ public sealed class MenuFixture : IDisposable
     /// <param name="realMissions">keeps the scene's own missions panel instead of the recording one</param>
     /// <param name="record">the backend's reply at start: "{}" starts a new player, a stored record a returning one</param>
     /// <param name="realBattlePanels">keeps the scene's own battle panels instead of the recording stand-in</param>
+    /// <param name="audio">the sound device the scene's audio plays on (none by default)</param>
     public MenuFixture(Action<GameController>? prepare = null, Action<MainMenuCTL>? beforeStart = null, bool realMissions = false, string record = "{}",
-        bool realBattlePanels = false)
+        bool realBattlePanels = false, IAudioBackend? audio = null)
     {
         _realMissions = realMissions;
         _realBattlePanels = realBattlePanels;
         Host = new HeadlessHost(1080, 1920);
+        if (audio != null) Host.Engine.Audio.Backend = audio;
         GameServices.Reset();
         GameServices.Paths = Host.Paths;
         GameServices.Preferences = Preferences.Open(Host.Paths);

@@ -4,6 +4,7 @@ using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Tests.Menus;
 
+[Collection(QuietLantern.Game.Tests.Profile.ProfileCollection.Name)]
 public class SettingsTests
 {
     private static ButtonSound Switch(MenuFixture f, ButtonSound.Type type) =>
