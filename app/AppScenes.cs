@@ -28,6 +28,7 @@ internal static class AppScenes
         ["crowd"] = CrowdScene.Build,
         [SkirmishTestScene.Name] = SkirmishTestScene.Build,
         [HeroesScene.Name] = HeroesScene.Build,
+        [UnitLineupScene.Name] = UnitLineupScene.Build,
         [HomeWorldScene.Name] = HomeWorldScene.Build,
     };
 }

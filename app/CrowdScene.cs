@@ -1,14 +1,17 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
+using QuietLantern.Game;
 using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Resources;
 
 namespace QuietLantern.App;
 
 /// <summary>
-/// A drawing load test: a full field of two armies (441 figures a side, ten parts each) running in place under
-/// a battle-like camera, with a frames-per-second line, to measure the renderer on the machine at hand.
+/// A drawing load test: a full field of two armies (441 figures a side, every soldier type in both sides' looks)
+/// running in place on the grass set's ground and light, under a battle-like camera, with a frames-per-second line,
+/// to measure the renderer on the machine at hand.
 /// </summary>
 internal static class CrowdScene
 {
@@ -18,9 +21,12 @@ internal static class CrowdScene
 
     public static void Build(Scene scene)
     {
-        PlaceholderFigures.Register();
-        var light = new GameObject("Lighting").AddComponent<SceneLighting>();
-        light.GroundSize = 120f;
+        BattleRecipes.Register();
+        var content = CombatContent.Load(TextResources.Default);
+        CombatModels.Register(content);
+        var recipes = content.Soldiers.Values.OrderBy(s => s.Id).Select(s => s.Recipe).ToArray();
+        var world = BattleWorldContent.Load(TextResources.Default);
+        BattleScenery.Build(new GameObject("Field").Transform, world.Maps[0], Vector3.Zero, new Vector2(11, 22), new Vector2(12, 10), props: true);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>();
@@ -32,7 +38,9 @@ internal static class CrowdScene
 
         for (int side = 0; side < 2; side++)
         {
-            var colour = side == 0 ? PlaceholderScene.BlueSide : PlaceholderScene.RedSide;
+            var team = side == 0 ? "Player1" : "Player2";
+            var colour = CombatModels.ToColor(content.SideColours[side]);
+            var trim = CombatModels.ToColor(content.TrimColours[side]);
             float z0 = side == 0 ? -2f - Rows * Spacing : 2f;
             for (int r = 0; r < Rows; r++)
             {
@@ -46,8 +54,10 @@ internal static class CrowdScene
                     animator.Play("Run");
                     animator.Speed = 0.85f + 0.01f * ((r * 7 + c * 3) % 30);
                     var model = figure.AddComponent<ModelRenderer>();
-                    model.RecipeName = PlaceholderFigures.Soldier;
+                    model.RecipeName = TeamLooks.Name(recipes[(r * 3 + c) % recipes.Length], team);
                     model.SideColor = colour;
+                    model.TrimColor = trim;
+                    model.ShadowScale = 1f;
                 }
             }
         }
@@ -67,7 +77,7 @@ internal static class CrowdScene
             var now = _clock.Elapsed.TotalSeconds;
             if (now - _lastTime >= 1)
             {
-                var models = Engine.Current.Rendering.Models.Count;
+                var models = Columns * Rows * 2;
                 var drawn = Engine.Current.Rendering.FramesDrawn;
                 _text = string.Create(CultureInfo.InvariantCulture, $"{models} figures, {(drawn - _lastDrawn) / (now - _lastTime):0} frames/s");
                 _lastDrawn = drawn;

@@ -213,6 +213,7 @@ public partial class Manager
         Tower.RecycleShooters(legion2.defenseTroops);
         legion2.defenseTroops.Clear();
         heroSession1.Clear();
+        FieldDust.Active?.Settle();
     }
 
     private void RecycleSinkingWatchTowers()

@@ -91,6 +91,7 @@ public partial class Manager
         // skirmish rescanned it without the field's obstacles.
         bool skirmished = UIBattleManager.TakeStripRescanned();
         if (curBarrier != -1 || needUpgradeGraph || skirmished) UpdateBarrierGraph();
+        if (skirmished && UIBattleManager.StageBox is { } stage) NavigationWorld.Current?.Graph.UpdateGraph(stage);
     }
 
     private void SetStructures(DataLevel row)

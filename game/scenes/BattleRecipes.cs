@@ -10,7 +10,7 @@ public static class BattleRecipes
     public const string Cell = "BattleCell", Tower = "BattleTower", WatchTower = "BattleWatchTower", Barrier = "BattleBarrier",
         Flag = "BattleFlag", Explosion = "BattleExplosion", Rock = "PropRock", Tree = "PropTree", Bush = "PropBush",
         Cactus = "PropCactus", Dune = "PropDune", Pine = "PropPine", SnowRock = "PropSnowRock", Lantern = "PropLantern",
-        DeadTree = "PropDeadTree", Road = "BattleRoad";
+        DeadTree = "PropDeadTree";
 
     private static Color C(uint rgb) => Color.FromArgb(255, (int)(rgb >> 16) & 255, (int)(rgb >> 8) & 255, (int)rgb & 255);
 
@@ -21,10 +21,14 @@ public static class BattleRecipes
         var darkStone = C(0x5f5c57);
         var wood = C(0x7a5232);
         var roof = C(0x8e2f28);
+        // A pale tile in a dark frame: the frame keeps the grid readable on snow, the fill on grass and moss.
+        var frame = C(0x1e2630);
         ModelRecipes.Register(new ModelRecipe(Cell)
-            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.01f, 0), new Vector3(0.92f, 0.02f, 0.92f), Color.White));
-        ModelRecipes.Register(new ModelRecipe(Road)
-            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.005f, 0), new Vector3(1, 0.01f, 1), Color.White));
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.01f, 0), new Vector3(0.86f, 0.02f, 0.86f), Color.White)
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.012f, 0.455f), new Vector3(0.96f, 0.024f, 0.05f), frame)
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 0.012f, -0.455f), new Vector3(0.96f, 0.024f, 0.05f), frame)
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(0.455f, 0.012f, 0), new Vector3(0.05f, 0.024f, 0.86f), frame)
+            .Part(ModelShape.Box, ModelBone.Root, new Vector3(-0.455f, 0.012f, 0), new Vector3(0.05f, 0.024f, 0.86f), frame));
         var tower = new ModelRecipe(Tower)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 1.5f, 0), new Vector3(7.4f, 3f, 1.6f), stone)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0, 3.1f, 0.2f), new Vector3(7.6f, 0.25f, 2f), darkStone)
@@ -55,10 +59,11 @@ public static class BattleRecipes
         ModelRecipes.Register(new ModelRecipe(Flag)
             .Part(ModelShape.Cylinder, ModelBone.Root, new Vector3(0, 1f, 0), new Vector3(0.06f, 2f, 0.06f), wood)
             .Part(ModelShape.Box, ModelBone.Root, new Vector3(0.3f, 1.7f, 0), new Vector3(0.6f, 0.4f, 0.02f), ColorSlot.Side));
+        // The tower's blast: light added over the walls, swelling and fading (the smoke and stones are particles).
         ModelRecipes.Register(new ModelRecipe(Explosion)
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0, 1.5f, 0), new Vector3(3.5f, 2.5f, 2.5f), C(0xff8a2a))
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.8f, 2.4f, 0), new Vector3(2f), C(0xffd24a))
-            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(-1.2f, 2f, 0.3f), new Vector3(1.8f), C(0x5a5048)));
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0, 1.5f, 0), new Vector3(4.5f, 2.8f, 2.6f), ColorSlot.Glow, C(0xff7a24))
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.8f, 2.3f, 0), new Vector3(2.2f), ColorSlot.Glow, C(0xffd24a))
+            .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(-1.6f, 2f, 0.3f), new Vector3(1.8f), ColorSlot.Glow, C(0xff9a3a)));
         ModelRecipes.Register(new ModelRecipe(Rock)
             .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0, 0.25f, 0), new Vector3(1f, 0.6f, 0.8f), C(0x8a8780))
             .Part(ModelShape.Sphere, ModelBone.Root, new Vector3(0.35f, 0.15f, 0.2f), new Vector3(0.5f, 0.35f, 0.45f), C(0x75726c)));

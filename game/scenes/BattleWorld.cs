@@ -20,7 +20,8 @@ public sealed class BattleWorld
     /// <summary>Where the enemy half of the field stands (turned to face the player).</summary>
     public static readonly Vector3 EnemySidePosition = new(0, 0, 10.36f);
     public static readonly Vector3 PlayerGridPosition = Vector3.Zero;
-    public static readonly Vector3 HeroSlotPosition = new(-4.4f, 0, -1.2f);
+    /// <summary>The hero slot: beside the grid's left edge, inside the portrait view of the deployment camera.</summary>
+    public static readonly Vector3 HeroSlotPosition = new(-3.45f, 0, -1.2f);
     public static readonly Vector3 FlagPosition = new(0, 0, 3.9f);
     public static readonly Vector3[] WatchTowerSpawns = [new(-4.2f, 0, 7.4f), new(4.2f, 0, 7.4f)];
     /// <summary>The walkable field, centred on the space between the armies.</summary>
@@ -61,7 +62,7 @@ public sealed class BattleWorld
         manager.groundController2 = BuildGrid("GroundController2", enemySide.Transform, new Vector3(0, 0, Manager.EnemyGridZOpen), Quaternion.Identity, isPlayer: false);
 
         var heroParent = new GameObject("HeroParent", root);
-        var slot = Cell("HeroSlot0", heroParent.Transform, HeroSlotPosition, 0, BattleLayers.HeroPositionTag, collider: true, scale: 1.3f);
+        var slot = Cell("HeroSlot0", heroParent.Transform, HeroSlotPosition, 0, BattleLayers.HeroPositionTag, collider: true, scale: 1f);
         manager.heroParent = heroParent;
         manager.parentHero1 = [slot];
 
@@ -80,8 +81,7 @@ public sealed class BattleWorld
 
         var flag = new GameObject("Flag", root);
         flag.Transform.Position = FlagPosition;
-        var flagModel = flag.AddComponent<ModelRenderer>();
-        flagModel.RecipeName = BattleRecipes.Flag;
+        var flagModel = Standing(flag, BattleRecipes.Flag);
         flagModel.SideColor = Color.FromArgb(255, 47, 111, 214);
         flag.SetActive(false);
         manager.flag = flag;
@@ -222,12 +222,14 @@ public sealed class BattleWorld
         var mesh = new GameObject("Mesh", model.Transform);
         mesh.Transform.LocalRotation = Quaternion.Inverse(MathX.Euler(Tower.ModelRestEuler)) * MathX.Euler(0, 180, 0);
         mesh.Transform.LocalPosition = Vector3.Zero;
-        mesh.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Tower;
+        Standing(mesh, BattleRecipes.Tower);
         tower.model = model.Transform;
         var explosion = new GameObject("Explosion", towerObject.Transform);
         explosion.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Explosion;
+        explosion.AddComponent<EffectBurst>().life = 1.4f;
         explosion.SetActive(false);
         tower.explosionTower = explosion;
+        StructureCollapse.Add(towerObject, new Vector2(4.2f, 0.9f), 4.5f, Tower.FallDelay + Tower.FallSeconds + 0.3f, 2).tower = tower;
         // No obstacle collider: units march on the tower itself and strike it from their reach.
         towerObject.SetActive(false);
         return towerObject;
@@ -239,7 +241,8 @@ public sealed class BattleWorld
         tower.defensePrefab = shooter;
         tower.posSpawnEnemy = new Vector3(0, 2.1f, 0);
         tower.size = 0.6f;
-        root.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.WatchTower;
+        Standing(root, BattleRecipes.WatchTower);
+        StructureCollapse.Add(root, new Vector2(0.55f, 0.55f), 2.6f, WatchTower.SinkDelay + WatchTower.SinkSeconds + 0.3f, 1).watchTower = tower;
     });
 
     /// <summary>The squad template: the squad (tagged "Squad"), its pick-up collider on a child and the members' parent.</summary>
@@ -284,7 +287,7 @@ public sealed class BattleWorld
                 if (inGap) continue;
                 var segment = new GameObject("Segment", barrier.Transform) { Layer = CombatLayers.Obstacles };
                 segment.Transform.Position = new Vector3(x, 0, BarrierZ);
-                segment.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Barrier;
+                Standing(segment, BattleRecipes.Barrier);
                 var box = segment.AddComponent<BoxCollider>();
                 box.Size = new Vector3(1f, 1f, 0.4f);
                 box.Center = new Vector3(0, 0.5f, 0);
@@ -306,50 +309,30 @@ public sealed class BattleWorld
                 var rock = new GameObject("Boulder", obstacles.Transform) { Layer = CombatLayers.Obstacles };
                 rock.Transform.Position = new Vector3(side * 5.4f, 0, z);
                 rock.Transform.LocalScale = new Vector3(1.4f);
-                rock.AddComponent<ModelRenderer>().RecipeName = BattleRecipes.Rock;
+                Standing(rock, BattleRecipes.Rock);
                 rock.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.8f, 0.8f);
             }
     }
+
+    /// <summary>A model that stands on the ground, with its shadow.</summary>
+    public static ModelRenderer Standing(GameObject holder, string recipe)
+    {
+        var model = holder.AddComponent<ModelRenderer>();
+        model.RecipeName = recipe;
+        model.ShadowScale = 1f;
+        return model;
+    }
+
+    /// <summary>Half extents of the level ground round <see cref="FieldCentre"/>; the land rises beyond them.</summary>
+    public static readonly Vector2 FlatField = new(6.5f, 15f);
 
     private static GameObject[] BuildMaps(Transform root, BattleWorldContent content)
     {
         var maps = new GameObject[4];
         for (int i = 0; i < maps.Length; i++)
         {
-            var entry = content.Maps[i];
-            var map = new GameObject("Map" + i.ToString(CultureInfo.InvariantCulture) + " " + entry.Name, root);
-            var light = map.AddComponent<SceneLighting>();
-            light.SkyColor = entry.Sky;
-            light.GroundColor = entry.Ground;
-            light.AmbientColor = entry.Ambient;
-            light.SunColor = entry.Sun;
-            if (entry.SunDirection != Vector3.Zero) light.SunDirection = Vector3.Normalize(entry.SunDirection);
-            light.GroundSize = 400f;
-            // The trodden battlefield between the edges, a shade darker than the land around it.
-            var field = new GameObject("Field", map.Transform);
-            field.Transform.Position = FieldCentre + new Vector3(0, 0.002f, 1);
-            field.Transform.LocalScale = new Vector3(8.6f, 1, 30f);
-            var fieldModel = field.AddComponent<ModelRenderer>();
-            fieldModel.RecipeName = BattleRecipes.Road;
-            fieldModel.Tint = Color.FromArgb(255, entry.Ground.R * 85 / 100, entry.Ground.G * 85 / 100, entry.Ground.B * 85 / 100);
-            // The same scatter for every build of a set, so a level always looks the same.
-            var random = new SeededRandom(0xba77_1e00UL + (ulong)i);
-            foreach (var (recipe, count) in entry.Props)
-                for (int k = 0; k < count; k++)
-                {
-                    var prop = new GameObject(recipe, map.Transform);
-                    // Along both edges of the field and beyond the enemy's lines, where the narrow view still sees them.
-                    float side = random.Value < 0.5f ? -1 : 1;
-                    bool far = random.Value < 0.3f;
-                    prop.Transform.Position = far
-                        ? new Vector3(random.Range(-9f, 9f), 0, random.Range(20f, 32f))
-                        : new Vector3(side * random.Range(4.6f, 10f), 0, random.Range(-8f, 26f));
-                    prop.Transform.Rotation = MathX.Euler(0, random.Range(0f, 360f), 0);
-                    prop.Transform.LocalScale = new Vector3(random.Range(0.8f, 1.4f));
-                    prop.AddComponent<ModelRenderer>().RecipeName = recipe;
-                }
-            map.SetActive(false);
-            maps[i] = map;
+            maps[i] = BattleScenery.Build(root, content.Maps[i], FieldCentre, FlatField, new Vector2(10, 14), i);
+            maps[i].SetActive(false);
         }
         return maps;
     }

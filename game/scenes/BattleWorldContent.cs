@@ -8,9 +8,15 @@ using QuietLantern.Platform.Resources;
 
 namespace QuietLantern.Game.Scenes;
 
-/// <summary>One scenery set: backdrop and light, and how many of which props stand around the field.</summary>
+/// <summary>One scenery set: backdrop and light, the ground's recipe, and how many of which props stand around the field.</summary>
 public sealed record SceneryEntry(string Name, Color Sky, Color Ground, Color Ambient, Color Sun, Vector3 SunDirection,
-    IReadOnlyList<(string Recipe, int Count)> Props);
+    IReadOnlyList<(string Recipe, int Count)> Props)
+{
+    /// <summary>The bounce light, soft shading, fog and shadows of the set.</summary>
+    public SceneryLight Light { get; init; } = new(Color.FromArgb(255, 80, 90, 70), 0.35f, Sky, 0f, 0f, Color.FromArgb(255, 20, 24, 40), 0.42f);
+    /// <summary>How the set's ground is coloured and shaped.</summary>
+    public GroundRecipe GroundLook { get; init; } = new(GroundPattern.Tufts, Ground, Ground, Ground, [Ground], 3f, 0.5f, 0.5f, Ground, 1);
+}
 
 /// <summary>
 /// The authored values of the battle world, read from <c>battle/world.json</c>: camera presets, pan limits, zoom rate and
@@ -68,8 +74,14 @@ public sealed class BattleWorldContent
             var props = new List<(string, int)>();
             foreach (var p in JsonRead.Array(m, "props") ?? [])
                 if (p is JsonArray { Count: 2 } pair) props.Add((JsonRead.ToText(pair[0]), JsonRead.ToInt(pair[1])));
-            Maps.Add(new SceneryEntry(JsonRead.String(m, "name"), Colour(m, "sky"), Colour(m, "ground"), Colour(m, "ambient"),
-                Colour(m, "sun"), Vec(JsonRead.Member(m, "sunDirection")), props));
+            var sky = Colour(m, "sky");
+            var ground = Colour(m, "ground");
+            var ambient = Colour(m, "ambient");
+            Maps.Add(new SceneryEntry(JsonRead.String(m, "name"), sky, ground, ambient, Colour(m, "sun"), Vec(JsonRead.Member(m, "sunDirection")), props)
+            {
+                Light = SceneryLookReader.Light(m, sky, ground, ambient),
+                GroundLook = SceneryLookReader.Ground(m, ground, Maps.Count),
+            });
         }
         while (Maps.Count < 4)
             Maps.Add(new SceneryEntry("Plain", Color.LightSkyBlue, Color.OliveDrab, Color.Gray, Color.White, new Vector3(0.3f, -1, 0.5f), []));

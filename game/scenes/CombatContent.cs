@@ -16,16 +16,20 @@ public sealed record UnitEntry(int Id, string Name, string Kind, Role Role, Rang
 
 /// <summary>The template values of one projectile kind.</summary>
 public sealed record WeaponEntry(string Name, string Kind, string Recipe, string? Sound, string? Explosion, string? Child,
-    float Speed, float Dist, uint? Trail);
+    float Speed, float Dist, uint? Trail, float TrailWidth = 0.035f);
 
-/// <summary>The template values of one pooled effect.</summary>
-public sealed record EffectEntry(string Name, string Recipe, float TimeLife, bool Fade = true);
+/// <summary>The template values of one pooled effect: its model, life, whether it swells and fades, and its particle bursts.</summary>
+public sealed record EffectEntry(string Name, string Recipe, float TimeLife, bool Fade = true, IReadOnlyList<ParticleBurst>? Particles = null);
 
 /// <summary>One part of a procedural model: shape, bone, offset and size in model space, colour slot or fixed colour.</summary>
 public sealed record ModelPartEntry(string Shape, string Bone, Vector3 Offset, Vector3 Size, string Slot, uint? Colour, Vector3 Rotation);
 
-/// <summary>A named procedural model recipe.</summary>
-public sealed record ModelRecipeEntry(string Name, IReadOnlyList<ModelPartEntry> Parts);
+/// <summary>
+/// A named procedural model recipe: its parts, how it fights and moves, bone joints where the parts' own do not
+/// fit (a machine's axles), and for a unit each side's own parts added to the base (the cue that tells the sides apart).
+/// </summary>
+public sealed record ModelRecipeEntry(string Name, IReadOnlyList<ModelPartEntry> Parts, PoseStyle Pose = PoseStyle.Swing,
+    IReadOnlyDictionary<string, Vector3>? Joints = null, IReadOnlyDictionary<string, IReadOnlyList<ModelPartEntry>>? Teams = null);
 
 /// <summary>
 /// The authored content of the fight: unit and projectile template values, model recipes and sound recipes, read
@@ -45,7 +49,9 @@ public sealed partial class CombatContent
     public Dictionary<string, ModelRecipeEntry> Models { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, AudioClip> Sounds { get; } = new(StringComparer.Ordinal);
     /// <summary>The team colours by side.</summary>
-    public uint[] SideColours { get; } = [0x2F6FD6, 0xC8342C];
+    public uint[] SideColours { get; } = [0x3D7FE6, 0x9E2620];
+    /// <summary>The team trim colours by side: light for the player's, dark for the enemy's, so they differ in more than hue.</summary>
+    public uint[] TrimColours { get; } = [0xF4E9C8, 0x2B2320];
 
     public static CombatContent Load(TextResources resources)
     {
@@ -83,13 +89,14 @@ public sealed partial class CombatContent
             if (name.Length == 0) continue;
             Weapons[name] = new WeaponEntry(name, JsonRead.String(w, "kind"), JsonRead.String(w, "recipe", name), Optional(w, "sound"),
                 Optional(w, "explosion"), Optional(w, "child"), JsonRead.Float(w, "speed", 12f), JsonRead.Float(w, "dist", 0.5f),
-                Colour(JsonRead.String(w, "trail")));
+                Colour(JsonRead.String(w, "trail")), JsonRead.Float(w, "trailWidth", 0.035f));
         }
         foreach (var e in JsonRead.Array(root, "effects") ?? [])
         {
             var name = JsonRead.String(e, "name");
             if (name.Length > 0)
-                Effects[name] = new EffectEntry(name, JsonRead.String(e, "recipe", name), JsonRead.Float(e, "timeLife", 1f), JsonRead.Bool(e, "fade", true));
+                Effects[name] = new EffectEntry(name, JsonRead.String(e, "recipe", name), JsonRead.Float(e, "timeLife", 1f), JsonRead.Bool(e, "fade", true),
+                    Bursts(e, name));
         }
         ReadHeroes(root);
     }
@@ -110,22 +117,52 @@ public sealed partial class CombatContent
     {
         if (JsonRead.Member(root, "sides") is { } sides)
         {
-            SideColours[0] = Colour(JsonRead.String(sides, "Player1")) ?? SideColours[0];
-            SideColours[1] = Colour(JsonRead.String(sides, "Player2")) ?? SideColours[1];
+            string[] names = [nameof(TypePlayer.Player1), nameof(TypePlayer.Player2)];
+            for (int i = 0; i < names.Length; i++)
+            {
+                // A side is "#rrggbb" (its colour) or { "colour", "trim" }.
+                var side = JsonRead.Member(sides, names[i]);
+                if (side is JsonObject)
+                {
+                    SideColours[i] = Colour(JsonRead.String(side, "colour")) ?? SideColours[i];
+                    TrimColours[i] = Colour(JsonRead.String(side, "trim")) ?? TrimColours[i];
+                }
+                else SideColours[i] = Colour(JsonRead.String(sides, names[i])) ?? SideColours[i];
+            }
         }
         foreach (var r in JsonRead.Array(root, "recipes") ?? [])
         {
             var name = JsonRead.String(r, "name");
             if (name.Length == 0) continue;
-            var parts = new List<ModelPartEntry>();
-            foreach (var p in JsonRead.Array(r, "parts") ?? [])
+            var pose = PoseStyle.Swing;
+            var poseText = JsonRead.String(r, "pose");
+            if (poseText.Length > 0 && !Enum.TryParse(poseText, out pose)) Log.Warning($"model {name}: pose {poseText} is not known; it swings");
+            Dictionary<string, Vector3>? joints = null;
+            if (JsonRead.Member(r, "joints") is JsonObject jointList)
             {
-                parts.Add(new ModelPartEntry(JsonRead.String(p, "shape", "Box"), JsonRead.String(p, "bone", "Root"),
-                    Vector(JsonRead.Array(p, "offset"), Vector3.Zero), Vector(JsonRead.Array(p, "size"), Vector3.One),
-                    JsonRead.String(p, "slot", "Fixed"), Colour(JsonRead.String(p, "colour")), Vector(JsonRead.Array(p, "rotation"), Vector3.Zero)));
+                joints = new Dictionary<string, Vector3>(StringComparer.Ordinal);
+                foreach (var (bone, at) in jointList) joints[bone] = Vector(at as JsonArray, Vector3.Zero);
             }
-            Models[name] = new ModelRecipeEntry(name, parts);
+            Dictionary<string, IReadOnlyList<ModelPartEntry>>? teams = null;
+            if (JsonRead.Member(r, "teams") is JsonObject teamList)
+            {
+                teams = new Dictionary<string, IReadOnlyList<ModelPartEntry>>(StringComparer.Ordinal);
+                foreach (var (team, teamParts) in teamList) teams[team] = Parts(teamParts as JsonArray);
+            }
+            Models[name] = new ModelRecipeEntry(name, Parts(JsonRead.Array(r, "parts")), pose, joints, teams);
         }
+    }
+
+    private static List<ModelPartEntry> Parts(JsonArray? list)
+    {
+        var parts = new List<ModelPartEntry>();
+        foreach (var p in list ?? [])
+        {
+            parts.Add(new ModelPartEntry(JsonRead.String(p, "shape", "Box"), JsonRead.String(p, "bone", "Root"),
+                Vector(JsonRead.Array(p, "offset"), Vector3.Zero), Vector(JsonRead.Array(p, "size"), Vector3.One),
+                JsonRead.String(p, "slot", "Fixed"), Colour(JsonRead.String(p, "colour")), Vector(JsonRead.Array(p, "rotation"), Vector3.Zero)));
+        }
+        return parts;
     }
 
     private void ReadAudio(JsonNode? root)

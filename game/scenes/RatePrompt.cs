@@ -41,6 +41,7 @@ public static class RatePrompt
         var fill = UiFactory.Sprite(bar.Transform, "Fill", "ui", "BarFill", Vector2.Zero, new Vector2(688, 36), 3);
         fill.Type = SpriteType.Filled;
         fill.FillDirection = FillDirection.Horizontal;
+        fill.Color = Gold;
         var thumb = UiFactory.Sprite(bar.Transform, "Thumb", "ui", "SwitchKnob", new Vector2(350, 0), new Vector2(84, 84), 4);
         var slider = bar.GameObject.AddComponent<UiSlider>();
         slider.Foreground = fill;

@@ -46,7 +46,6 @@ public sealed class Skirmish
         var root = new GameObject("Skirmish");
         var ground = new GameObject("Ground", root.Transform) { Layer = CombatLayers.Ground };
         ground.AddComponent<PlaneCollider>().Size = FieldSize;
-        ground.AddComponent<ModelRenderer>().RecipeName = "Field";
         var navigation = NavigationWorld.Install(engine, new GridGraphSettings
         {
             Center = Vector3.Zero,
@@ -71,6 +70,10 @@ public sealed class Skirmish
         }
         return new Skirmish(templates, stats, manager, navigation, root);
     }
+
+    /// <summary>Lays a scenery set's light and ground round the field (for a field that is looked at).</summary>
+    public GameObject Dress(SceneryEntry scenery)
+        => BattleScenery.Build(Root.Transform, scenery, Vector3.Zero, FieldSize / 2, new Vector2(12, 12), props: false);
 
     /// <summary>Seeds the draws of the fight: rule choice, shuffles, the watch-tower draw and hit sounds, heroes' attack choice, path schedules.</summary>
     public static void Seed(ulong seed)

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using QuietLantern.Platform;
+using QuietLantern.Platform.Nav;
 
 namespace QuietLantern.Game.Scenes;
 
@@ -17,26 +18,38 @@ public static class SkirmishStage
     public const int Layer = 15;
     public const int Mask = 1 << Layer;
 
-    /// <summary>The sides' parents: the fight's middle, about (-0.25, 0, 1.9) in their space, is at (0.1, 0, -5.4).</summary>
-    public static readonly Vector3 StageOrigin = new(0.35f, 0, -7.32f);
+    /// <summary>The sides' parents: the fight's middle (<see cref="FightMiddle"/> in their space) is at (0.08, 0, -5.03).</summary>
+    public static readonly Vector3 StageOrigin = new(0.333f, 0, -6.829f);
 
     /// <summary>
-    /// The camera: 40° lens, pitched 60° down, looking along +Z from behind the blue side, so that at 540 × 960 the
-    /// fight's middle is at 73 % of the height (the home square) and 2.6 units across fill 42 % of the width.
+    /// The middle of the fight's ground in its sides' space: the middle of the band the melee soldiers choose their
+    /// targets in (x from -1.5 to 1), between the lines.
     /// </summary>
-    public static readonly Vector3 CameraPosition = new(0.099f, 14.386f, -10.737f);
+    public static readonly Vector3 FightMiddle = new(-0.25f, 0, 1.8f);
+
+    /// <summary>
+    /// The camera: 40° lens, pitched 60° down, looking along +Z from behind the blue side, so that at 9:16 the fight's
+    /// middle lies on the home square of the overview (its middle at 72.8 % of the height, 44 % of the width across)
+    /// with 2.6 units across filling 42 % of the width, and the coins' end point on the gold counter (64 % across,
+    /// 4.9 % down).
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(0.083f, 14.348f, -10.415f);
     public const float CameraPitch = 60f, CameraFieldOfView = 40f;
     /// <summary>After the main camera (0), under the UI.</summary>
     public const float CameraDepth = 1f;
 
     /// <summary>Where each unit stands in its side's space: archers at the back, the three melee soldiers of each side.</summary>
-    public static readonly Vector3 Ranger1 = new(-1.4f, 0, 0.2f), Ranger2 = new(0.9f, 0, 0.2f);
+    public static readonly Vector3 Ranger1 = new(-0.9f, 0, 0.7f), Ranger2 = new(0.4f, 0, 0.7f);
     public static readonly Vector3[] MeleeBlues = [new(-1f, 0, 1f), new(-0.25f, 0, 0.8f), new(0.5f, 0, 1f)];
     public static readonly Vector3[] MeleeReds = [new(-1f, 0, 3.2f), new(-0.25f, 0, 3.4f), new(0.5f, 0, 3.2f)];
 
-    /// <summary>The ground strip: under the stage and over the battle's middle strip that each start rescans.</summary>
-    public static readonly Vector3 GroundCentre = new(0, 0, -0.98f);
-    public static readonly Vector2 GroundSize = new(15, 14.04f);
+    /// <summary>
+    /// The skirmish's ground in its sides' space: the only walkable ground of the stage once a start rescans the
+    /// graph round it (<see cref="StageGraphSize"/>), so the fight keeps to the square.
+    /// </summary>
+    public static readonly Vector3 GroundCentre = FightMiddle;
+    public static readonly Vector2 GroundSize = new(2.5f, 3.4f);
+    public static readonly Vector3 StageGraphSize = new(7, 0, 8);
 
     public const string CoinRecipe = "SkirmishCoin";
     public static readonly Color CoinGold = Color.FromArgb(255, 245, 196, 66);
@@ -72,11 +85,13 @@ public static class SkirmishStage
         lens.CullingMask = Mask;
         // The ground strip goes on and off with the camera.
         var ground = new GameObject("Ground", camera.Transform) { Layer = CombatLayers.Ground };
-        ground.Transform.Position = GroundCentre;
+        var groundCentre = StageOrigin + GroundCentre;
+        ground.Transform.Position = groundCentre;
         ground.Transform.Rotation = Quaternion.Identity;
         ground.AddComponent<PlaneCollider>().Size = GroundSize;
         camera.SetActive(false);
         manager.camBattleUI = camera;
+        UIBattleManager.StageBox = new NavBox(groundCentre, StageGraphSize);
         return manager;
     }
 

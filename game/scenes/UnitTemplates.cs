@@ -36,8 +36,8 @@ public sealed partial class UnitTemplates
         CombatModels.Register(content);
         _sideSets =
         [
-            [new TeamMaterial(nameof(TypePlayer.Player1), content.SideColours[0])],
-            [new TeamMaterial(nameof(TypePlayer.Player2), content.SideColours[1])],
+            [new TeamMaterial(nameof(TypePlayer.Player1), content.SideColours[0], content.TrimColours[0])],
+            [new TeamMaterial(nameof(TypePlayer.Player2), content.SideColours[1], content.TrimColours[1])],
         ];
     }
 
@@ -82,7 +82,9 @@ public sealed partial class UnitTemplates
         root.AddComponent(unit);
         root.AddComponent<CharacterAnimation>();
         AddMovement(root, entry.Size);
-        var renderer = AddModel(root, entry.Recipe, profile);
+        var renderer = AddModel(root, entry.Recipe, profile, teamLooks: true);
+        var dust = root.AddComponent<RunDust>();
+        if (entry.Role is Role.Cavalry or Role.Machine) { dust.size = 0.2f; dust.interval = 0.22f; }
         Dress(info, entry.Role, entry.RangeAttack, entry.Size, renderer);
         info.priorityAttacks = _rules(entry.Id);
         unit.timeAttack = entry.TimeAttack;
@@ -124,7 +126,7 @@ public sealed partial class UnitTemplates
         var info = root.AddComponent<CharacterInfo>();
         var shooter = root.AddComponent<DefenseCharacter>();
         root.AddComponent<CharacterAnimation>();
-        var renderer = AddModel(root, entry.Recipe, profile);
+        var renderer = AddModel(root, entry.Recipe, profile, teamLooks: true);
         Dress(info, entry.Role, entry.RangeAttack, entry.Size, renderer);
         shooter.timeAttack = entry.TimeAttack;
         shooter.prefabWeapon = Weapon(entry.Weapon);
@@ -141,11 +143,15 @@ public sealed partial class UnitTemplates
         renderer.SetMaterials(_sideSets[0]);
     }
 
-    private static UnitRenderer AddModel(GameObject root, string recipe, AnimatorProfile? profile)
+    /// <param name="teamLooks">Whether each side wears its own variant of the recipe (soldiers and shooters; a hero has one look).</param>
+    private static UnitRenderer AddModel(GameObject root, string recipe, AnimatorProfile? profile, bool teamLooks = false)
     {
         var model = new GameObject("Model", root.Transform);
         if (profile != null) model.AddComponent<Animator>().Profile = profile;
-        return AddRenderer(model, recipe);
+        var renderer = AddRenderer(model, recipe);
+        model.GetComponent<ModelRenderer>()!.ShadowScale = 1f;
+        renderer.teamLooks = teamLooks;
+        return renderer;
     }
 
     /// <summary>The model renderer and its team-look slot on an object.</summary>
@@ -198,6 +204,8 @@ public sealed partial class UnitTemplates
         weapon.materialWeapons = [_sideSets[0][0], _sideSets[1][0]];
         if (entry.Sound != null) weapon.hitVfx = Content.Sounds.GetValueOrDefault(entry.Sound);
         if (entry.Explosion == null) weapon.hitEffect = Effect("Hit", null);
+        // Every projectile with a trail colour draws its streak, a falling one included.
+        var trail = Trail(root, entry);
         if (weapon is FlyWeapon)
         {
             var body = root.AddComponent<Rigidbody>();
@@ -207,7 +215,7 @@ public sealed partial class UnitTemplates
         switch (weapon)
         {
             case WeaponTarget target:
-                target.trailRenderer = Trail(root, entry);
+                target.trailRenderer = trail;
                 break;
             case WeaponExplosion explosion:
                 explosion.prefabExplosion = Effect(entry.Explosion, null);
@@ -217,7 +225,7 @@ public sealed partial class UnitTemplates
                 break;
             case LineWeapon line:
                 line.speed = entry.Speed;
-                line.trailRenderer = Trail(root, entry);
+                line.trailRenderer = trail;
                 break;
             case ContainerWeapon container:
                 container.dist = entry.Dist;
@@ -226,11 +234,19 @@ public sealed partial class UnitTemplates
         }
     }
 
+    /// <summary>The recipe of a trail's glowing bar.</summary>
+    public const string StreakRecipe = "Streak";
+
     private static WeaponTrail? Trail(GameObject root, WeaponEntry entry)
     {
         if (entry.Trail is not { } colour) return null;
         var trail = root.AddComponent<WeaponTrail>();
         trail.colour = colour;
+        trail.width = entry.TrailWidth;
+        var bar = new GameObject("Trail", root.Transform).AddComponent<ModelRenderer>();
+        bar.RecipeName = StreakRecipe;
+        bar.Alpha = 0.85f;
+        trail.streak = bar;
         return trail;
     }
 
@@ -256,6 +272,7 @@ public sealed partial class UnitTemplates
             if (side is { } which) renderer.SetMaterials(_sideSets[(int)which]);
             root.AddComponent<ParticleDestroy>().timeLife = entry.TimeLife;
             if (entry.Fade) root.AddComponent<EffectBurst>().life = entry.TimeLife;
+            if (entry.Particles is { Count: > 0 } bursts) EffectParticles.Add(root, bursts);
         });
         _effects[key] = t;
         return t;

@@ -143,6 +143,19 @@ public abstract class Character : Behaviour
             ? info.CurHp - (1 - info.BlockEffect) * damage
             : info.CurHp - damage / info.Armor * (1 - info.BlockEffect);
         info.CurHp = hp;
+        FlashHit();
+    }
+
+    /// <summary>Seconds the white flash of a hit takes to fade from a struck unit.</summary>
+    public const float HitFlashSeconds = 0.16f;
+
+    private ModelRenderer? _look;
+
+    // The struck unit lights up for a moment (its model, found once; a unit without one shows nothing).
+    private void FlashHit()
+    {
+        _look ??= GameObject.GetComponentInChildren<ModelRenderer>();
+        _look?.Flash(HitFlashSeconds);
     }
 
     /// <summary>Back to Idle at once: routines, delayed calls and tweens (its effects' included) stopped.</summary>

@@ -5,7 +5,8 @@ namespace QuietLantern.Game;
 
 /// <summary>
 /// The team-look slot of a unit or projectile: which model recipe it shows and which team materials it wears. It
-/// passes the side's colour to the model renderer on the same object; game code only swaps the materials.
+/// passes the side's colour and trim to the model renderer on the same object and, for a unit, the recipe's variant
+/// of that side (<see cref="TeamLooks"/>); game code only swaps the materials.
 /// </summary>
 public sealed class UnitRenderer : Component
 {
@@ -14,6 +15,9 @@ public sealed class UnitRenderer : Component
 
     /// <summary>Name of the model recipe drawn for this object.</summary>
     public string recipe = "";
+
+    /// <summary>A unit: each side wears its own variant of the recipe (projectiles and effects only change colour).</summary>
+    public bool teamLooks;
 
     /// <summary>The material set worn now; the first entry gives the side's colour.</summary>
     public TeamMaterial[] materials = [];
@@ -27,9 +31,14 @@ public sealed class UnitRenderer : Component
             _material = value;
             if (value == null) return;
             _model ??= GetComponent<ModelRenderer>();
-            if (_model != null) _model.SideColor = Color.FromArgb(255, (int)((value.Colour >> 16) & 0xFF), (int)((value.Colour >> 8) & 0xFF), (int)(value.Colour & 0xFF));
+            if (_model == null) return;
+            _model.SideColor = ToColor(value.Colour);
+            _model.TrimColor = ToColor(value.Trim);
+            if (teamLooks && recipe.Length > 0) _model.RecipeName = TeamLooks.Resolve(recipe, value.Name);
         }
     }
+
+    private static Color ToColor(uint rgb) => Color.FromArgb(255, (int)((rgb >> 16) & 0xFF), (int)((rgb >> 8) & 0xFF), (int)(rgb & 0xFF));
 
     /// <summary>Wears a whole set (no copy is made).</summary>
     public void SetMaterials(TeamMaterial[] set)

@@ -4,34 +4,46 @@ using Raylib_cs;
 namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
-/// The unit meshes every model part is drawn with (box, cylinder, sphere, cone, wedge, pyramid) plus the ground quad, built once and
-/// shared. Triangles are wound clockwise seen from outside, because the Z mirror into right-handed space turns them
-/// counter-clockwise, the front faces the graphics library keeps.
+/// The unit meshes every model part is drawn with (box, cylinder, sphere, cone, wedge, pyramid), each at two levels of
+/// detail (the round ones with fewer facets for figures small on screen), plus the ground quad (also the square each
+/// blob shadow is faded into a disc on), built once and shared. Triangles are wound clockwise seen from outside, because the Z mirror into
+/// right-handed space turns them counter-clockwise, the front faces the graphics library keeps.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
     private const int Segments = 8;
     private const int SphereRings = 5;
+    private const int CoarseSegments = 5;
+    private const int CoarseRings = 2;
 
-    private readonly Mesh[] _shapes = new Mesh[6];
+    private readonly Mesh[] _shapes = new Mesh[6 * ModelBatch.LodCount];
 
     public Mesh Ground { get; }
 
     public ShapeMeshes()
     {
-        _shapes[(int)ModelShape.Box] = Upload(BuildBox());
-        _shapes[(int)ModelShape.Cylinder] = Upload(BuildCylinder());
-        _shapes[(int)ModelShape.Sphere] = Upload(BuildSphere());
-        _shapes[(int)ModelShape.Cone] = Upload(BuildCone());
-        _shapes[(int)ModelShape.Wedge] = Upload(BuildWedge());
-        _shapes[(int)ModelShape.Pyramid] = Upload(BuildPyramid());
+        for (int lod = 0; lod < ModelBatch.LodCount; lod++)
+        {
+            int segments = lod == 0 ? Segments : CoarseSegments;
+            int rings = lod == 0 ? SphereRings : CoarseRings;
+            _shapes[Index(ModelShape.Box, lod)] = lod == 0 ? Upload(BuildBox()) : _shapes[Index(ModelShape.Box, 0)];
+            _shapes[Index(ModelShape.Cylinder, lod)] = Upload(BuildCylinder(segments));
+            _shapes[Index(ModelShape.Sphere, lod)] = Upload(BuildSphere(segments, rings));
+            _shapes[Index(ModelShape.Cone, lod)] = Upload(BuildCone(segments));
+            _shapes[Index(ModelShape.Wedge, lod)] = lod == 0 ? Upload(BuildWedge()) : _shapes[Index(ModelShape.Wedge, 0)];
+            _shapes[Index(ModelShape.Pyramid, lod)] = lod == 0 ? Upload(BuildPyramid()) : _shapes[Index(ModelShape.Pyramid, 0)];
+        }
         Ground = Upload(BuildQuad());
     }
 
-    public Mesh this[ModelShape shape] => _shapes[(int)shape];
+    private static int Index(ModelShape shape, int lod) => (int)shape * ModelBatch.LodCount + lod;
+
+    public Mesh this[ModelShape shape] => _shapes[Index(shape, 0)];
+
+    public Mesh this[ModelShape shape, int lod] => _shapes[Index(shape, lod)];
 
     /// <summary>Triangles per shape, for reporting.</summary>
-    public int Triangles(ModelShape shape) => _shapes[(int)shape].TriangleCount;
+    public int Triangles(ModelShape shape, int lod = 0) => _shapes[Index(shape, lod)].TriangleCount;
 
     private sealed class Builder
     {
@@ -91,62 +103,61 @@ internal sealed class ShapeMeshes : IDisposable
         return b;
     }
 
-    private static Vector3 Ring(int i, float radius, float y)
+    private static Vector3 Ring(int i, float radius, float y, int segments)
     {
-        var a = 2 * MathF.PI * i / Segments;
+        var a = 2 * MathF.PI * i / segments;
         return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
     }
 
-    private static void Cap(Builder b, float y, bool up)
+    // A flat fan over the ring's own corners (segments − 2 triangles: triangles are what a software rasteriser pays for).
+    private static void Cap(Builder b, float y, bool up, int segments)
     {
         var n = up ? Vector3.UnitY : -Vector3.UnitY;
-        int centre = b.Vertex(new Vector3(0, y, 0), n);
         int first = b.Positions.Count;
-        for (int i = 0; i < Segments; i++) b.Vertex(Ring(i, 0.5f, y), n);
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++) b.Vertex(Ring(i, 0.5f, y, segments), n);
+        for (int i = 1; i + 1 < segments; i++)
         {
-            int p = first + i, q = first + (i + 1) % Segments;
             // Angles grow from +X towards +Z: seen from above (+Y) that runs clockwise.
-            if (up) b.Triangle(centre, q, p); else b.Triangle(centre, p, q);
+            if (up) b.Triangle(first, first + i + 1, first + i); else b.Triangle(first, first + i, first + i + 1);
         }
     }
 
-    private static Builder BuildCylinder()
+    private static Builder BuildCylinder(int segments)
     {
         var b = new Builder();
         int first = b.Positions.Count;
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            var n = Ring(i, 1f, 0);
-            b.Vertex(Ring(i, 0.5f, -0.5f), n);
-            b.Vertex(Ring(i, 0.5f, 0.5f), n);
+            var n = Ring(i, 1f, 0, segments);
+            b.Vertex(Ring(i, 0.5f, -0.5f, segments), n);
+            b.Vertex(Ring(i, 0.5f, 0.5f, segments), n);
         }
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            int j = (i + 1) % Segments;
+            int j = (i + 1) % segments;
             int lo0 = first + 2 * i, hi0 = lo0 + 1, lo1 = first + 2 * j, hi1 = lo1 + 1;
             b.Quad(lo0, hi0, hi1, lo1);
         }
-        Cap(b, 0.5f, up: true);
-        Cap(b, -0.5f, up: false);
+        Cap(b, 0.5f, up: true, segments);
+        Cap(b, -0.5f, up: false, segments);
         return b;
     }
 
-    private static Builder BuildCone()
+    private static Builder BuildCone(int segments)
     {
         var b = new Builder();
         // Side normals lean up by the slope: radius 0.5 over height 1.
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            int j = (i + 1) % Segments;
-            var mid = 2 * MathF.PI * (i + 0.5f) / Segments;
+            int j = (i + 1) % segments;
+            var mid = 2 * MathF.PI * (i + 0.5f) / segments;
             var tipNormal = new Vector3(MathF.Cos(mid), 0.5f, MathF.Sin(mid));
-            int p = b.Vertex(Ring(i, 0.5f, -0.5f), Ring(i, 1f, 0) + new Vector3(0, 0.5f, 0));
-            int q = b.Vertex(Ring(j, 0.5f, -0.5f), Ring(j, 1f, 0) + new Vector3(0, 0.5f, 0));
+            int p = b.Vertex(Ring(i, 0.5f, -0.5f, segments), Ring(i, 1f, 0, segments) + new Vector3(0, 0.5f, 0));
+            int q = b.Vertex(Ring(j, 0.5f, -0.5f, segments), Ring(j, 1f, 0, segments) + new Vector3(0, 0.5f, 0));
             int tip = b.Vertex(new Vector3(0, 0.5f, 0), tipNormal);
             b.Triangle(p, tip, q);
         }
-        Cap(b, -0.5f, up: false);
+        Cap(b, -0.5f, up: false, segments);
         return b;
     }
 
@@ -176,28 +187,28 @@ internal sealed class ShapeMeshes : IDisposable
         return b;
     }
 
-    private static Builder BuildSphere()
+    private static Builder BuildSphere(int segments, int rings)
     {
         var b = new Builder();
-        for (int r = 0; r <= SphereRings; r++)
+        for (int r = 0; r <= rings; r++)
         {
-            var phi = MathF.PI * r / SphereRings;
-            for (int i = 0; i <= Segments; i++)
+            var phi = MathF.PI * r / rings;
+            for (int i = 0; i <= segments; i++)
             {
-                var theta = 2 * MathF.PI * i / Segments;
+                var theta = 2 * MathF.PI * i / segments;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                 b.Vertex(n * 0.5f, n);
             }
         }
-        int row = Segments + 1;
-        for (int r = 0; r < SphereRings; r++)
+        int row = segments + 1;
+        for (int r = 0; r < rings; r++)
         {
-            for (int i = 0; i < Segments; i++)
+            for (int i = 0; i < segments; i++)
             {
                 int a = r * row + i, c = (r + 1) * row + i;
                 // Row r lies above row r + 1; the poles' degenerate triangles are skipped.
                 if (r > 0) b.Triangle(a, a + 1, c);
-                if (r < SphereRings - 1) b.Triangle(a + 1, c + 1, c);
+                if (r < rings - 1) b.Triangle(a + 1, c + 1, c);
             }
         }
         return b;
@@ -232,7 +243,13 @@ internal sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _shapes) Raylib.UnloadMesh(m);
+        for (int i = 0; i < _shapes.Length; i++)
+        {
+            // The flat-sided shapes share one mesh across both levels.
+            bool shared = false;
+            for (int j = 0; j < i; j++) if (_shapes[j].VaoId == _shapes[i].VaoId) shared = true;
+            if (!shared) Raylib.UnloadMesh(_shapes[i]);
+        }
         Raylib.UnloadMesh(Ground);
     }
 }

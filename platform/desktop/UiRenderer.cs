@@ -228,7 +228,7 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     }
 
     // Latin, Latin-1, Latin Extended-A, the Vietnamese horn letters and Latin Extended Additional, and common punctuation.
-    private static int[] BuildCodepoints()
+    internal static int[] BuildCodepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);

@@ -13,14 +13,13 @@ namespace QuietLantern.Platform.Desktop;
 /// opaque first, blended after without depth writes. Every camera goes through one view drawing. Engine space is
 /// mirrored into the library's right-handed space here and nowhere else.
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed partial class WorldRenderer : IDisposable
 {
-    private static readonly ModelShape[] Shapes = [ModelShape.Box, ModelShape.Cylinder, ModelShape.Sphere, ModelShape.Cone, ModelShape.Wedge, ModelShape.Pyramid];
-
     private readonly ShapeMeshes _meshes = new();
     private readonly ModelShader _shader = new();
-    private readonly ModelBatch _batch = new();
-    private readonly ModelBatch _offscreen = new();
+    private readonly ModelBatch _batch = new() { SizedToScreen = true };
+    private readonly ModelBatch _offscreen = new() { SizedToScreen = true };
+    private readonly GroundMeshes _grounds = new();
     private readonly List<Camera> _windowCameras = new(4);
     // The picture a later window camera draws into before it is laid over the window.
     private RenderTexture2D _overlay;
@@ -40,6 +39,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(Engine engine)
     {
         var world = engine.Rendering;
+        _world = world;
         DrawTextureCameras(world);
         var lighting = world.Lighting;
         Camera.WindowCameras(_windowCameras);
@@ -98,14 +98,11 @@ internal sealed class WorldRenderer : IDisposable
     {
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToRaylib(camera));
-        SetLight(lighting);
+        SetLight(lighting, camera);
         if (ground && lighting is { GroundSize: > 0 }) DrawGround(lighting);
-        foreach (var shape in Shapes) DrawGroup(batch, shape, blended: false);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        foreach (var shape in Shapes) DrawGroup(batch, shape, blended: true);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        if (ground) _grounds.Draw(_world, camera, _shader);
+        DrawShadows(batch);
+        DrawParts(batch);
         if (debug) NavigationDebug.Draw();
         Raylib.EndMode3D();
     }
@@ -124,21 +121,6 @@ internal sealed class WorldRenderer : IDisposable
         };
     }
 
-    private void SetLight(SceneLighting? lighting)
-    {
-        var sunDir = lighting?.SunDirection ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
-        if (sunDir.LengthSquared() < 1e-8f) sunDir = -Vector3.UnitY;
-        var towardsSun = RenderSpace.ToRightHanded(Vector3.Normalize(-sunDir));
-        var sun = Rgb(lighting?.SunColor ?? Color.FromArgb(255, 255, 244, 222));
-        var ambient = Rgb(lighting?.AmbientColor ?? Color.FromArgb(255, 120, 126, 140));
-        var ground = Rgb(lighting?.GroundColor ?? Color.FromArgb(255, 104, 140, 72));
-        // Light from below: the ambient darkened, picking up the ground's colour.
-        var bounce = ambient * 0.45f + ground * 0.25f;
-        _shader.SetLight(towardsSun, sun * 0.8f, ambient, bounce);
-    }
-
-    private static Vector3 Rgb(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
-
     private void DrawGround(SceneLighting lighting)
     {
         var m = Matrix4x4.CreateScale(lighting.GroundSize, 1, lighting.GroundSize) * Matrix4x4.CreateTranslation(0, lighting.GroundHeight, 0);
@@ -148,20 +130,12 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.DrawMeshInstanced(_meshes.Ground, _shader.Material, _one, 1);
     }
 
-    private void DrawGroup(ModelBatch batch, ModelShape shape, bool blended)
-    {
-        var instances = batch.Instances(shape, blended);
-        if (instances.Length == 0) return;
-        if (_gpu.Length < instances.Length) _gpu = new Matrix4x4[Math.Max(instances.Length, _gpu.Length * 2)];
-        RenderSpace.ToRightHandedColumnMajor(instances, _gpu);
-        Raylib.DrawMeshInstanced(_meshes[shape], _shader.Material, _gpu, instances.Length);
-    }
-
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
         RenderTargets.ReleaseAll();
+        _grounds.Dispose();
         if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
         _shader.Dispose();
         _meshes.Dispose();

@@ -14,10 +14,16 @@ public partial class UIBattleManager
     public const float StartDelay = 0.1f;
 
     /// <summary>
-    /// Set once a skirmish has rescanned its strip of the battlefield's graph without the battle's obstacles; the
-    /// battle's set-up takes it and rescans the strip with its own.
+    /// Set once a skirmish has rescanned its strip and its stage of the battlefield's graph without the battle's
+    /// ground and obstacles; the battle's set-up takes it and rescans both with its own.
     /// </summary>
     public static bool StripRescanned { get; private set; }
+
+    /// <summary>
+    /// The stretch of the battlefield's graph around the stage (set by the scene): rescanned with the strip at each
+    /// start, so that only the skirmish's own ground is walkable there and the fight stays on it.
+    /// </summary>
+    public static NavBox? StageBox { get; set; }
 
     /// <summary>Whether the strip was rescanned since the last call (and no more).</summary>
     public static bool TakeStripRescanned()
@@ -33,9 +39,12 @@ public partial class UIBattleManager
         // A second start while one runs would double the field: the running one goes first.
         if (isFighting || target1.troop.Count > 0 || target2.troop.Count > 0 || coinContainter.Count > 0) RecycleSoliderUI();
         canCollectCoin = true;
+        // The camera carries the skirmish's ground: on before the graph is rescanned over it.
+        camBattleUI?.SetActive(true);
         if (NavigationWorld.Current is { } navigation)
         {
             navigation.Graph.UpdateGraph(GraphBox);
+            if (StageBox is { } stage) navigation.Graph.UpdateGraph(stage);
             StripRescanned = true;
         }
         Spawn(rangePrefab, blueSoliderparent, posRanger1, TypePlayer.Player1, BlueArcher);
@@ -45,7 +54,6 @@ public partial class UIBattleManager
             if (i < posMeleeBlues.Length) Spawn(meleePrefab, blueSoliderparent, posMeleeBlues[i], TypePlayer.Player1, BlueMelee);
             if (i < posMeleeReds.Length) Spawn(meleePrefab, redSoliderparent, posMeleeReds[i], TypePlayer.Player2, RedMelee);
         }
-        camBattleUI?.SetActive(true);
         Invoke(nameof(StartFightUI), StartDelay);
     }
 

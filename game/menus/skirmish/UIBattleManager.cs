@@ -41,7 +41,12 @@ public partial class UIBattleManager : Behaviour
     /// <summary>Where collected coins fly (the gold counter as the skirmish's camera sees it): x follows the screen's shape.</summary>
     public static Vector3 CounterPoint(float ratioScreen) => new(ratioScreen * 1.2f, 1, 4.5f);
 
-    protected override void Awake() => Singleton.ClaimScene(ref instance, this, static () => instance = null);
+    protected override void Awake() => Singleton.ClaimScene(ref instance, this, static () =>
+    {
+        instance = null;
+        StripRescanned = false;
+        StageBox = null;
+    });
 
     protected override void OnDestroy() => Singleton.Release(ref instance, this);
 

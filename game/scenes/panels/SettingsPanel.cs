@@ -21,8 +21,8 @@ public static class SettingsPanel
     public const float KnobTravel = 58f;
     public const float RowStep = 125f;
     public static readonly Vector2 GiftBoxSize = new(800, 560);
-    /// <summary>The settings button: at the right edge, just under the top strip.</summary>
-    public static readonly Vector2 ButtonAt = new(UiCanvas.Width / 2f - 80, UiCanvas.Height / 2f - GameTheme.TopStripHeight - 70);
+    /// <summary>The settings button: under the top bar's right end.</summary>
+    public static readonly Vector2 ButtonAt = new(UiCanvas.Width / 2f - GameTheme.Margin - 55, TopStripPanel.TopY - 130);
 
     private static GameObject Build(GameSceneContext context)
     {
@@ -63,7 +63,7 @@ public static class SettingsPanel
         return root;
     }
 
-    // The cog under the top strip's right end.
+    // The cog under the top bar's right end, with the home screen's own buttons.
     private static void OpenButton(GameSceneContext context)
     {
         var holder = new GameObject("BtnSetting", PanelParts.MenuRoot(context)) { Layer = UiCanvas.Layer };

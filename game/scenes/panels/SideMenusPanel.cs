@@ -37,7 +37,7 @@ public static class SideMenusPanel
         dot.GameObject.SetActive(false);
         menu._UiMission._SpriteNotification = dot.GameObject;
         PanelParts.IconButton(right, "BtnBag", "backpack", HomeTexts.Bag, Row(1), ButtonSize, menu.ActivePnlBag);
-        var wheel = PanelParts.IconButton(right, "BtnSpin", "spinning-wheel", SpinTexts.Wheel, Row(2), ButtonSize, menu.ActivePnlSpin);
+        var wheel = PanelParts.IconButton(right, "BtnSpin", "spinning-wheel", SpinTexts.Wheel, Row(3), ButtonSize, menu.ActivePnlSpin);
         var wheelDot = UiFactory.Sprite(wheel.Transform, "Notification", GameTheme.UiAtlas, "Dot", new Vector2(ButtonSize.X / 2f - 22, ButtonSize.Y / 2f - 22),
             new Vector2(40, 40), 14, GameTheme.Bad);
         wheelDot.GameObject.SetActive(false);

@@ -50,6 +50,7 @@ public sealed class Engine : IDisposable
         AddSystem(EnginePhase.Animators, Animators);
         AddSystem(EnginePhase.AfterLateUpdate, Audio);
         AddSystem(EnginePhase.Input, Rendering);
+        AddSystem(EnginePhase.Animators, Rendering.ParticleStep);
     }
 
     public void AddSystem(EnginePhase phase, IEngineSystem system) => _systems[(int)phase].Add(system);

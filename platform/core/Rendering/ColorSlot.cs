@@ -13,4 +13,10 @@ public enum ColorSlot
     Metal,
     Wood,
     Cloth,
+    /// <summary>The trim colour of the renderer's side: plumes, rims, sashes, banners.</summary>
+    Trim,
+    /// <summary>The part's own colour, unlit and added to what lies behind it: fire, sparks, magic.</summary>
+    Glow,
+    /// <summary>The side colour, unlit and added to what lies behind it.</summary>
+    SideGlow,
 }

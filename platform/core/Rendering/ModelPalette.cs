@@ -17,10 +17,17 @@ public static class ModelPalette
     /// <summary>A colour as linear 0–1 components (r, g, b, a).</summary>
     public static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
-    /// <summary>The colour of a slot for a renderer whose side colour is <paramref name="side"/>.</summary>
-    public static Vector4 Resolve(ColorSlot slot, Vector4 fixedColor, Vector4 side) => slot switch
+    /// <summary>The trim colour of a renderer that names none: a light cream.</summary>
+    public static readonly Color DefaultTrim = Color.FromArgb(255, 240, 230, 200);
+
+    /// <summary>The colour of a slot for a renderer whose side colour is <paramref name="side"/> (trim: the default).</summary>
+    public static Vector4 Resolve(ColorSlot slot, Vector4 fixedColor, Vector4 side) => Resolve(slot, fixedColor, side, DefaultTrimVector);
+
+    /// <summary>The colour of a slot for a renderer of side colour <paramref name="side"/> and trim colour <paramref name="trim"/>.</summary>
+    public static Vector4 Resolve(ColorSlot slot, Vector4 fixedColor, Vector4 side, Vector4 trim) => slot switch
     {
-        ColorSlot.Side => side,
+        ColorSlot.Side or ColorSlot.SideGlow => side,
+        ColorSlot.Trim => trim,
         ColorSlot.SideDark => new Vector4(side.X * SideDarkFactor, side.Y * SideDarkFactor, side.Z * SideDarkFactor, side.W),
         ColorSlot.Skin => SkinVector,
         ColorSlot.Metal => MetalVector,
@@ -29,6 +36,10 @@ public static class ModelPalette
         _ => fixedColor,
     };
 
+    /// <summary>The pass a part of this slot is drawn in when the model is opaque.</summary>
+    public static RenderPass PassOf(ColorSlot slot) => slot is ColorSlot.Glow or ColorSlot.SideGlow ? RenderPass.Glow : RenderPass.Opaque;
+
+    internal static readonly Vector4 DefaultTrimVector = ToVector(DefaultTrim);
     private static readonly Vector4 SkinVector = ToVector(Skin);
     private static readonly Vector4 MetalVector = ToVector(Metal);
     private static readonly Vector4 WoodVector = ToVector(Wood);

@@ -52,15 +52,28 @@ public static class ModelPose
         bool mounted = recipe.HasMount;
         switch (kind)
         {
-            case PoseKind.Idle: Idle(pose, t, h, mounted); break;
-            case PoseKind.Run: if (mounted) Gallop(pose, t, h); else Walk(pose, t, h); break;
-            case PoseKind.Attack: Attack(pose, t); break;
+            case PoseKind.Idle: Idle(pose, t, h, mounted, recipe.Style); break;
+            case PoseKind.Run:
+                if (recipe.Style == PoseStyle.Launch) Roll(pose, t);
+                else if (mounted) Gallop(pose, t, h);
+                else Walk(pose, t, h);
+                break;
+            case PoseKind.Attack:
+                switch (recipe.Style)
+                {
+                    case PoseStyle.Thrust: Thrust(pose, t, h, mounted); break;
+                    case PoseStyle.Draw: Draw(pose, t); break;
+                    case PoseStyle.Cast: CastStaff(pose, t, h); break;
+                    case PoseStyle.Launch: Throw(pose, t); break;
+                    default: Attack(pose, t); break;
+                }
+                break;
             case PoseKind.Skill1: Slam(pose, t, h); break;
             case PoseKind.Skill2: Spin(pose, t); break;
             case PoseKind.Skill3: Cast(pose, t); break;
             case PoseKind.Skill4: Lunge(pose, t, h); break;
             case PoseKind.Win: Cheer(pose, t, h, mounted); break;
-            case PoseKind.Lose: Fall(pose, t, recipe, mounted); break;
+            case PoseKind.Lose: if (recipe.Style == PoseStyle.Launch) Collapse(pose, t); else Fall(pose, t, recipe, mounted); break;
         }
     }
 
@@ -101,10 +114,11 @@ public static class ModelPose
     private static void Set(Span<BonePose> pose, ModelBone bone, float x, float y = 0, float z = 0) => pose[(int)bone].Rotation = new Vector3(x, y, z);
     private static void Move(Span<BonePose> pose, ModelBone bone, float x, float y, float z) => pose[(int)bone].Offset = new Vector3(x, y, z);
 
-    private static void Idle(Span<BonePose> pose, float t, float h, bool mounted)
+    private static void Idle(Span<BonePose> pose, float t, float h, bool mounted, PoseStyle style)
     {
         var breath = Wave(t);
         Move(pose, ModelBone.Body, 0, 0.006f * h * (breath + 1), 0);
+        if (style == PoseStyle.Launch) return;
         Set(pose, ModelBone.Head, 2f * breath);
         Set(pose, ModelBone.ArmLeft, 0, 0, -(3 + 2 * breath));
         Set(pose, ModelBone.ArmRight, 0, 0, 3 + 2 * breath);
@@ -150,6 +164,60 @@ public static class ModelPose
         var stance = windup * (1 - recover);
         Set(pose, ModelBone.LegLeft, -12f * stance);
         Set(pose, ModelBone.LegRight, 10f * stance);
+    }
+
+    /// <summary>Draws back, then drives the spear or lance forward and pulls it back.</summary>
+    private static void Thrust(Span<BonePose> pose, float t, float h, bool mounted)
+    {
+        float windup = Smooth(0f, 0.35f, t), strike = Smooth(0.35f, 0.5f, t), recover = Smooth(0.6f, 1f, t);
+        float reach = -0.12f * windup + 0.36f * strike - 0.24f * recover;
+        Move(pose, ModelBone.Weapon, 0, 0, reach * h);
+        Set(pose, ModelBone.ArmRight, -20f * windup - 20f * strike + 40f * recover);
+        Set(pose, ModelBone.Body, 10f * strike * (1 - recover), -12f * windup * (1 - strike));
+        if (mounted) return;
+        var lunge = strike * (1 - recover);
+        Set(pose, ModelBone.LegLeft, -24f * lunge);
+        Set(pose, ModelBone.LegRight, 16f * lunge);
+        Move(pose, ModelBone.Root, 0, 0, 0.08f * h * lunge);
+    }
+
+    /// <summary>Raises the bow at arm's length, draws side-on, looses and lowers it.</summary>
+    private static void Draw(Span<BonePose> pose, float t)
+    {
+        float raise = Smooth(0f, 0.3f, t), loose = Smooth(0.6f, 0.68f, t), lower = Smooth(0.7f, 1f, t);
+        float up = raise * (1 - lower);
+        Set(pose, ModelBone.ArmLeft, -88f * up);
+        // The drawing arm comes up with the bow and snaps back when the arrow goes.
+        Set(pose, ModelBone.ArmRight, -80f * up + 35f * loose * (1 - lower), 0, -18f * up);
+        Set(pose, ModelBone.Body, 0, -22f * up);
+        Set(pose, ModelBone.Head, 0, 18f * up);
+    }
+
+    /// <summary>Raises the staff forward, leans into the cast and lowers it.</summary>
+    private static void CastStaff(Span<BonePose> pose, float t, float h)
+    {
+        float raise = Smooth(0f, 0.4f, t), release = Smooth(0.45f, 0.6f, t), lower = Smooth(0.65f, 1f, t);
+        float up = raise * (1 - lower);
+        Set(pose, ModelBone.ArmRight, -130f * up + 40f * release * (1 - lower));
+        Set(pose, ModelBone.ArmLeft, -70f * up, 0, 12f * up);
+        Set(pose, ModelBone.Body, -8f * raise * (1 - release) + 10f * release * (1 - lower));
+        Move(pose, ModelBone.Root, 0, 0.05f * h * MathF.Sin(MathF.PI * Smooth(0.3f, 0.7f, t)), 0);
+    }
+
+    /// <summary>A machine's throw: the arm swings up and over from its cocked rest, then is winched back down.</summary>
+    private static void Throw(Span<BonePose> pose, float t)
+    {
+        float strike = Smooth(0.2f, 0.4f, t), recover = Smooth(0.55f, 1f, t);
+        Set(pose, ModelBone.Weapon, 110f * strike * (1 - recover));
+        Set(pose, ModelBone.Body, -4f * strike * (1 - Smooth(0.4f, 0.6f, t)));
+    }
+
+    /// <summary>A machine on the move: both axles (the legs) turn a full circle per loop.</summary>
+    private static void Roll(Span<BonePose> pose, float t)
+    {
+        Set(pose, ModelBone.LegLeft, 360f * t);
+        Set(pose, ModelBone.LegRight, 360f * t);
+        Set(pose, ModelBone.Body, 1.5f * Wave(2 * t));
     }
 
     private static void Slam(Span<BonePose> pose, float t, float h)
@@ -206,6 +274,16 @@ public static class ModelPose
         if (t <= hit) { var a = t / hit; return 90f * a * a; }
         if (t < settle) return 90f - 8f * MathF.Sin(MathF.PI * (t - hit) / (settle - hit));
         return 90f;
+    }
+
+    /// <summary>A machine wrecked: it slumps onto one side, its arm drops and one axle gives way.</summary>
+    private static void Collapse(Span<BonePose> pose, float t)
+    {
+        var down = FallAngle(t) / 90f;
+        Set(pose, ModelBone.Root, 0, 0, -16f * down);
+        Move(pose, ModelBone.Root, 0, -0.02f * down, 0);
+        Set(pose, ModelBone.Weapon, -25f * down);
+        Set(pose, ModelBone.LegLeft, 0, 0, 40f * down);
     }
 
     private static void Fall(Span<BonePose> pose, float t, ModelRecipe recipe, bool mounted)

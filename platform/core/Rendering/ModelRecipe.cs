@@ -15,9 +15,12 @@ public sealed class ModelRecipe
     private readonly Vector3[] _pivots = new Vector3[ModelBones.Count];
     private Matrix4x4[] _partMatrices = [];
     private Vector4[] _fixedColors = [];
+    private float[] _extents = [];
+    private RenderPass[] _passes = [];
+    private PoseStyle _style;
     private bool _frozen;
     private bool _hasMount;
-    private float _height, _backDepth, _sideWidth, _boundingRadius;
+    private float _height, _backDepth, _sideWidth, _boundingRadius, _shadowRadius;
 
     public string Name { get; }
     public IReadOnlyList<ModelPiece> Parts => _parts;
@@ -43,6 +46,20 @@ public sealed class ModelRecipe
     /// <summary>How far below the ground a figure tipped over onto its right side would sink: its width right of centre.</summary>
     public float SideWidth { get { Freeze(); return _sideWidth; } }
 
+    /// <summary>How the model fights and moves (its attack and run curves).</summary>
+    public PoseStyle Style => _style;
+
+    /// <summary>Radius of the soft shadow under the model: half its widest reach across the ground at rest.</summary>
+    public float ShadowRadius { get { Freeze(); return _shadowRadius; } }
+
+    /// <summary>Sets how the model fights and moves.</summary>
+    public ModelRecipe Pose(PoseStyle style)
+    {
+        ThrowIfFrozen();
+        _style = style;
+        return this;
+    }
+
     /// <summary>Sets a bone's joint (its rotation centre in model space at rest); unset joints are derived from the parts.</summary>
     public ModelRecipe Joint(ModelBone bone, Vector3 pivot)
     {
@@ -67,6 +84,14 @@ public sealed class ModelRecipe
         return this;
     }
 
+    /// <summary>Adds a part of a fixed colour drawn as <paramref name="slot"/> says (a glowing part of its own colour).</summary>
+    public ModelRecipe Part(ModelShape shape, ModelBone bone, Vector3 offset, Vector3 size, ColorSlot slot, Color color, Vector3 rotation = default)
+    {
+        ThrowIfFrozen();
+        _parts.Add(new ModelPiece(shape, bone, offset, size, rotation, slot, color));
+        return this;
+    }
+
     /// <summary>The joint of a bone in model space at rest.</summary>
     public Vector3 Pivot(ModelBone bone)
     {
@@ -76,6 +101,10 @@ public sealed class ModelRecipe
 
     internal ReadOnlySpan<Matrix4x4> PartMatrices { get { Freeze(); return _partMatrices; } }
     internal ReadOnlySpan<Vector4> FixedColors { get { Freeze(); return _fixedColors; } }
+    /// <summary>Each part's largest size, which decides whether it is big enough on screen to draw.</summary>
+    internal ReadOnlySpan<float> Extents { get { Freeze(); return _extents; } }
+    /// <summary>Each part's pass while the model is opaque (glowing parts are added light).</summary>
+    internal ReadOnlySpan<RenderPass> Passes { get { Freeze(); return _passes; } }
 
     /// <summary>Computes the shared per-part data; later changes throw.</summary>
     public void Freeze()
@@ -84,6 +113,9 @@ public sealed class ModelRecipe
         _frozen = true;
         _partMatrices = new Matrix4x4[_parts.Count];
         _fixedColors = new Vector4[_parts.Count];
+        _extents = new float[_parts.Count];
+        _passes = new RenderPass[_parts.Count];
+        float footprint = 0;
         var min = new Vector3[ModelBones.Count];
         var max = new Vector3[ModelBones.Count];
         var used = new bool[ModelBones.Count];
@@ -93,6 +125,8 @@ public sealed class ModelRecipe
             var p = _parts[i];
             _partMatrices[i] = p.LocalMatrix;
             _fixedColors[i] = ModelPalette.ToVector(p.Color);
+            _extents[i] = MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z));
+            _passes[i] = ModelPalette.PassOf(p.Slot);
             var lo = p.Offset - p.Size / 2;
             var hi = p.Offset + p.Size / 2;
             int b = (int)p.Bone;
@@ -102,11 +136,15 @@ public sealed class ModelRecipe
             reach = MathF.Max(reach, Vector3.Max(Vector3.Abs(lo), Vector3.Abs(hi)).Length());
             back = MathF.Max(back, -lo.Z);
             side = MathF.Max(side, hi.X);
+            // Glowing parts and what is held (a spear, a lance) do not widen the shadow.
+            if (p.Slot is not (ColorSlot.Glow or ColorSlot.SideGlow) && p.Bone != ModelBone.Weapon)
+                footprint = MathF.Max(footprint, MathF.Max(MathF.Max(MathF.Abs(lo.X), MathF.Abs(hi.X)), MathF.Max(MathF.Abs(lo.Z), MathF.Abs(hi.Z))));
             if (p.Bone is ModelBone.Mount or >= ModelBone.MountLegFrontLeft) _hasMount = true;
         }
         _height = height;
         _backDepth = back;
         _sideWidth = side;
+        _shadowRadius = footprint;
         // Poses lift, lunge and swing parts: a lunge alone carries the model forward by 0.3 of its height.
         _boundingRadius = reach * 1.35f;
         for (int b = 0; b < ModelBones.Count; b++)

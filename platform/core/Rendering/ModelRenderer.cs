@@ -18,6 +18,10 @@ public sealed class ModelRenderer : LiveComponent, IAlphaTarget
     private Color _tint = Color.White;
     internal Vector4 SideVector = ModelPalette.ToVector(Color.FromArgb(255, 150, 150, 150));
     internal Vector4 TintVector = Vector4.One;
+    internal Vector4 TrimVector = ModelPalette.DefaultTrimVector;
+    private Color _trim = ModelPalette.DefaultTrim;
+    // The hit flash: when it ends (scaled seconds since start) and how long it lasts.
+    internal float FlashEnd, FlashLength;
     internal int Slot = -1;
 
     public string RecipeName
@@ -32,6 +36,30 @@ public sealed class ModelRenderer : LiveComponent, IAlphaTarget
         get => _side;
         set { _side = value; SideVector = ModelPalette.ToVector(value); }
     }
+
+    /// <summary>The colour of parts in the Trim slot.</summary>
+    public Color TrimColor
+    {
+        get => _trim;
+        set { _trim = value; TrimVector = ModelPalette.ToVector(value); }
+    }
+
+    /// <summary>Lights the whole model up white, fading out over <paramref name="seconds"/> of game time (a hit).</summary>
+    public void Flash(float seconds)
+    {
+        FlashLength = Math.Max(seconds, 1e-3f);
+        FlashEnd = Time.TimeSinceStart + FlashLength;
+    }
+
+    /// <summary>How much of the hit flash shows at game time <paramref name="now"/>: 1 when struck, 0 once it is over.</summary>
+    public float FlashAmount(float now) => FlashEnd <= now ? 0f : Math.Clamp((FlashEnd - now) / FlashLength, 0f, 1f);
+
+    /// <summary>Size of the blob shadow against the recipe's footprint: 1 for what stands on the ground (figures,
+    /// structures, props); 0, the default, casts none (tiles, effects, projectiles).</summary>
+    public float ShadowScale { get; set; }
+
+    /// <summary>Turned to face the camera that draws it (a flat sprite-like model), keeping its position and scale.</summary>
+    public bool FaceCamera { get; set; }
 
     /// <summary>Multiplies every part's colour.</summary>
     public Color Tint

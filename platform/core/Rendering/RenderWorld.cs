@@ -8,11 +8,52 @@ public sealed class RenderWorld : IEngineSystem
 {
     private readonly List<ModelRenderer> _models = new(1024);
     internal readonly List<SceneLighting> Lightings = new(2);
+    internal readonly List<GroundSurface> Grounds = new(2);
+    private readonly List<ParticleSystem> _particles = new(64);
     internal readonly List<OverlayTextItem> Texts = new(16);
     internal readonly Queue<ScreenCaptureRequest> Captures = new();
 
     /// <summary>Model renderers whose objects are active in the hierarchy (visible or not).</summary>
     public IReadOnlyList<ModelRenderer> Models => _models;
+
+    /// <summary>Particle systems whose objects are active in the hierarchy.</summary>
+    public IReadOnlyList<ParticleSystem> Particles => _particles;
+
+    /// <summary>Low-poly grounds whose objects are active in the hierarchy.</summary>
+    public IReadOnlyList<GroundSurface> GroundSurfaces => Grounds;
+
+    /// <summary>Steps every live particle system once a frame, in game time (a pause holds them).</summary>
+    public IEngineSystem ParticleStep { get; }
+
+    public RenderWorld() => ParticleStep = new Stepper(this);
+
+    private sealed class Stepper(RenderWorld world) : IEngineSystem
+    {
+        public void Tick()
+        {
+            float dt = Time.DeltaTime;
+            var systems = world._particles;
+            for (int i = 0; i < systems.Count; i++) systems[i].Step(dt);
+        }
+    }
+
+    internal void AddParticles(ParticleSystem system)
+    {
+        if (system.Slot >= 0) return;
+        system.Slot = _particles.Count;
+        _particles.Add(system);
+    }
+
+    internal void RemoveParticles(ParticleSystem system)
+    {
+        int i = system.Slot;
+        if (i < 0) return;
+        var last = _particles[^1];
+        _particles[i] = last;
+        last.Slot = i;
+        _particles.RemoveAt(_particles.Count - 1);
+        system.Slot = -1;
+    }
 
     /// <summary>The overlay lines queued during the last engine frame.</summary>
     public IReadOnlyList<OverlayTextItem> OverlayTexts => Texts;
@@ -28,6 +69,9 @@ public sealed class RenderWorld : IEngineSystem
     }
 
     public int PendingCaptures => Captures.Count;
+
+    /// <summary>How the host's view batches shadow the models (a setting of the game).</summary>
+    public ShadowMode Shadows { get; set; } = ShadowMode.Blob;
 
     /// <summary>Frames the host has drawn so far (engine frames can outnumber them when drawing falls behind).</summary>
     public long FramesDrawn { get; set; }

@@ -20,6 +20,18 @@ public sealed class SceneLighting : LiveComponent
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
     public Color SunColor { get; set; } = Color.FromArgb(255, 255, 244, 222);
     public Color GroundColor { get; set; } = Color.FromArgb(255, 104, 140, 72);
+    /// <summary>Light bouncing up from the ground onto surfaces facing down; null derives it from the ambient and ground colours.</summary>
+    public Color? GroundLight { get; set; }
+    /// <summary>How far the sun's light wraps round a model (0 a hard terminator, 1 light all round): soft shading.</summary>
+    public float Softness { get; set; } = 0.35f;
+    /// <summary>What distance fades into: the sky colour unless set.</summary>
+    public Color? FogColor { get; set; }
+    /// <summary>Distance from the camera where the fog starts and where it hides everything; no fog while the end is 0.</summary>
+    public float FogStart { get; set; }
+    public float FogEnd { get; set; }
+    /// <summary>The colour shadows darken towards and how dark they get at their heart (0 to 1).</summary>
+    public Color ShadowColor { get; set; } = Color.FromArgb(255, 20, 24, 40);
+    public float ShadowStrength { get; set; } = 0.45f;
     /// <summary>Side of the square ground plane centred under the origin; 0 draws no ground.</summary>
     public float GroundSize { get; set; }
     public float GroundHeight { get; set; }

@@ -60,6 +60,14 @@ public class SkirmishTests
                     Assert.Equal(3f, red.CharacterInfo.SpeedMove);
                 }
             before = new HashSet<Character>(Reds);
+            // The fight keeps to its ground: nothing walks off the square.
+            if (frame % 60 == 0)
+                foreach (var unit in Blues.Concat(Reds))
+                {
+                    var p = unit.CacheTransform.LocalPosition - SkirmishStage.GroundCentre;
+                    Assert.True(MathF.Abs(p.X) < SkirmishStage.GroundSize.X / 2 + 0.6f && MathF.Abs(p.Z) < SkirmishStage.GroundSize.Y / 2 + 0.6f,
+                        $"a unit stands at {unit.CacheTransform.LocalPosition} after {frame / 60} s");
+                }
         }
         int deaths = replacements;
         Assert.True(deaths >= 5, $"only {deaths} red soldiers fell in a minute");
@@ -136,18 +144,17 @@ public class SkirmishTests
     }
 
     [Fact]
-    public void TheCollectedCoinsEndOnTheGoldCounterAndTheFightOnTheHomeSquareAt540By960()
+    public void TheCollectedCoinsEndOnTheGoldCounterAndTheFightLiesOnTheHomeSquare()
     {
         using var f = Seeded();
+        // The home camera settles on the overview.
+        f.Host.RunFor(3);
         var camera = Skirmish0.camBattleUI!.GetComponent<Camera>()!;
-        // The counter's box, from the canvas of 1080 × 1920 to a window of 540 × 960.
-        var coinBox = MenuFixture.At(f.Menu._TxtCoin!.Transform.Parent!.GameObject.GetComponent<Platform.UI.Widget>()!) / 2;
-        f.Host.Engine.Input.SetScreen(540, 960);
-        var counter = camera.WorldToScreenPoint(UIBattleManager.CounterPoint(1f));
-        Assert.InRange(counter.X, coinBox.X - 60, coinBox.X + 60);
-        Assert.InRange(counter.Y, coinBox.Y - 30, coinBox.Y + 30);
-        var middle = camera.WorldToScreenPoint(Skirmish0.blueSoliderparent!.TransformPoint(new Vector3(-0.25f, 0, 1.9f)));
-        Assert.InRange(middle.X, 250, 290);
-        Assert.InRange(middle.Y, 680, 730);
+        var coinBox = MenuFixture.At(f.Menu._TxtCoin!.Transform.Parent!.GameObject.GetComponent<Platform.UI.Widget>()!);
+        var counter = camera.WorldToScreenPoint(UIBattleManager.CounterPoint(Skirmish0.ratioScreen));
+        Assert.InRange(Vector2.Distance(coinBox, new Vector2(counter.X, counter.Y)), 0, 40);
+        var square = Camera.Main!.WorldToScreenPoint(f.Scene.MenuWorld!.Home.SkirmishSquare.Position);
+        var middle = camera.WorldToScreenPoint(Skirmish0.blueSoliderparent!.TransformPoint(SkirmishStage.FightMiddle));
+        Assert.InRange(Vector2.Distance(new Vector2(square.X, square.Y), new Vector2(middle.X, middle.Y)), 0, 40);
     }
 }
