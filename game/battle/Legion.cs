@@ -34,6 +34,14 @@ public sealed class Legion
         heroes.Clear();
     }
 
+    /// <summary>Makes room in every soldier list for <paramref name="soldiers"/>, so the fight never grows one.</summary>
+    public void EnsureCapacity(int soldiers)
+    {
+        foreach (var list in (List<Character>[])[troop, ranged, melee, rangedSpread, meleeSpread, spread, priest, meleeInfantry,
+                     rangedInfantry, meleeCavalry, rangedCavalry])
+            list.EnsureCapacity(soldiers);
+    }
+
     /// <summary>True while the side has a soldier or a hero left.</summary>
     public bool HasUnits => troop.Count > 0 || heroes.Count > 0;
 }

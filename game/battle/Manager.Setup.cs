@@ -85,6 +85,7 @@ public partial class Manager
 
         SetStructures(row);
         SpawnCharacterForBattle();
+        WarmPools();
 
         // The strip is rescanned when a barrier stands now, an earlier battle's barrier just left it, or the menus'
         // skirmish rescanned it without the field's obstacles.

@@ -163,12 +163,31 @@ public sealed class AvoidanceSimulator
 
         var result = Vector2.Zero;
         var lines = _lines.AsSpan(0, lineCount);
-        int failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
-        if (failed == lineCount && Vector2.DistanceSquared(result, preferred) < 1e-8f) return result;
+        int failed;
+        // The straight answer is kept only when it lands within 1e-4 of the preferred velocity; a line that velocity
+        // misses by clearly more rules that out, so the program is not run only to be thrown away.
+        if (!MissesClearly(lines, preferred))
+        {
+            failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
+            if (failed == lineCount && Vector2.DistanceSquared(result, preferred) < 1e-8f) return result;
+        }
         preferred = new Vector2(preferred.X * SideCos + preferred.Y * SideSin, -preferred.X * SideSin + preferred.Y * SideCos);
         failed = VelocityProgram.Solve(lines, maxSpeed, preferred, false, ref result);
         if (failed < lineCount) VelocityProgram.SolveLeastViolation(lines, fixedCount, failed, maxSpeed, _scratch, ref result);
         return result;
+    }
+
+    /// <summary>
+    /// Whether a velocity lies farther than twice the kept distance outside one of the half-planes. Every answer of
+    /// the program meets all of them, so it then lies at least that far from the velocity.
+    /// </summary>
+    private static bool MissesClearly(ReadOnlySpan<OrcaLine> lines, Vector2 velocity)
+    {
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (VelocityProgram.Det(lines[i].Direction, lines[i].Point - velocity) > 2e-4f) return true;
+        }
+        return false;
     }
 
     /// <summary>The half-plane of velocities that keep the pair apart for the horizon, this agent taking its share.</summary>
@@ -230,6 +249,7 @@ public sealed class AvoidanceSimulator
     private int GatherWalls(Vector2 position, float range)
     {
         var map = _obstacles!;
+        if (map.IsClear(position, range)) return 0;
         if (!map.GetBucketRange(position, range, out int bx0, out int bz0, out int bx1, out int bz1)) return 0;
         float half = map.HalfCell;
         float rangeSq = range * range;

@@ -14,6 +14,10 @@ internal sealed class StaticObstacleMap
     private readonly int _bucketsX;
     private readonly int _bucketsZ;
     private readonly int[] _bucketStart;
+    // Farthest clearance measured: beyond it a node counts as that far from a wall.
+    private const float MaxClearance = 8f;
+
+    private readonly float[] _clearance;
     private int[] _cells = [];
     private int _version = -1;
 
@@ -23,6 +27,7 @@ internal sealed class StaticObstacleMap
         _bucketsX = (graph.Width + BucketNodes - 1) / BucketNodes;
         _bucketsZ = (graph.Depth + BucketNodes - 1) / BucketNodes;
         _bucketStart = new int[_bucketsX * _bucketsZ + 1];
+        _clearance = new float[graph.Width * graph.Depth];
     }
 
     public GridGraph Graph => _graph;
@@ -57,6 +62,56 @@ internal sealed class StaticObstacleMap
                 for (int b = _bucketStart.Length - 1; b > 0; b--) _bucketStart[b] = _bucketStart[b - 1];
             }
         }
+        MeasureClearance();
+    }
+
+    private float BucketSize => BucketNodes * _graph.NodeSize;
+
+    // How near a wall cell comes to each node's square, up to MaxClearance: an agent standing in a node clear of
+    // walls by its range skips the search.
+    private void MeasureClearance()
+    {
+        int width = _graph.Width, depth = _graph.Depth;
+        float node = _graph.NodeSize, half = HalfCell;
+        var origin = _graph.Origin;
+        for (int z = 0; z < depth; z++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var low = origin + new Vector2(x, z) * node;
+                var high = low + new Vector2(node);
+                var middle = (low + high) * 0.5f;
+                float nearest = MaxClearance;
+                if (GetBucketRange(middle, MaxClearance + node, out int bx0, out int bz0, out int bx1, out int bz1))
+                {
+                    for (int bz = bz0; bz <= bz1; bz++)
+                    {
+                        for (int bx = bx0; bx <= bx1; bx++)
+                        {
+                            for (int s = BucketStart(bx, bz), end = BucketEnd(bx, bz); s < end; s++)
+                            {
+                                var center = CellCenter(s);
+                                float dx = MathF.Max(0f, MathF.Max(low.X - (center.X + half), center.X - half - high.X));
+                                float dz = MathF.Max(0f, MathF.Max(low.Y - (center.Y + half), center.Y - half - high.Y));
+                                nearest = MathF.Min(nearest, MathF.Sqrt(dx * dx + dz * dz));
+                            }
+                        }
+                    }
+                }
+                _clearance[z * width + x] = nearest;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether no wall cell comes within <paramref name="range"/> of a point, by its node's clearance (a thousandth
+    /// short, so rounding never hides a wall the search would find).
+    /// </summary>
+    public bool IsClear(Vector2 point, float range)
+    {
+        var local = (point - _graph.Origin) / _graph.NodeSize;
+        if (!(local.X >= 0f && local.Y >= 0f && local.X < _graph.Width && local.Y < _graph.Depth)) return false;
+        return _clearance[(int)local.Y * _graph.Width + (int)local.X] * 0.999f >= range;
     }
 
     /// <summary>Range of buckets covering the square of half side <paramref name="range"/> round a point.</summary>

@@ -44,6 +44,8 @@ public sealed partial class DisposeTroop
                 if (effectUpgradeCompletePrefab != null) Engine.Current.Pool.Spawn(effectUpgradeCompletePrefab, target.Transform.Position, null);
                 menu?.ShowInformBar(target.Transform, record.levelSolider, SoldierName(record), MergeBarOffset, MergeBarSeconds);
                 manager.RemoveSquadSolider(other, true);
+                // The card lists counted the roster before the target's record left it.
+                menu?._UiGamePlay.SetAmountTxtInBarrack();
                 if (origin?.squad != null) origin.squad = null;
             }
             else if (origin != null)

@@ -33,15 +33,22 @@ public partial class UiConstrue
         if (_PnlConstrue == null || menu == null) return;
         if (_PnlConstrue.ActiveSelf)
         {
-            _PnlConstrue.SetActive(false);
-            _PnlConstrueComplete?.SetActive(false);
-            PushPending();
+            Close();
             return;
         }
         _PnlConstrue.SetActive(true);
         for (int i = 0; i < ListSelectCurrent.Count; i++) ListSelectCurrent[i] = null;
         foreach (var shown in ListCardShow) shown.GameObject.SetActive(false);
         if (_GridParent != null) menu._UiCardCtl.CreateAllHeroCard(_GridParent, Card.InWhere.Construe, false, 0);
+    }
+
+    /// <summary>Closes the panel when it is open, sending the roster change.</summary>
+    public void Close()
+    {
+        if (_PnlConstrue is not { ActiveSelf: true }) return;
+        _PnlConstrue.SetActive(false);
+        _PnlConstrueComplete?.SetActive(false);
+        PushPending();
     }
 
     /// <summary>The roster change goes out as the hero slice: the roster is restored from the backend at every start.</summary>

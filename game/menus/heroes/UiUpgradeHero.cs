@@ -71,6 +71,14 @@ public partial class UiUpgradeHero
             ResetUpgrade();
             return;
         }
+        Close();
+    }
+
+    /// <summary>Closes the panel when it is open: its cards go back, its model goes, its evolutions are sent.</summary>
+    public void Close()
+    {
+        var menu = Menu;
+        if (_PnlUpgradeHero is not { ActiveSelf: true } || menu == null) return;
         _PnlUpgradeHero.SetActive(false);
         _PnlHeroUpgradeShow?.SetActive(false);
         menu._UiCardCtl.RemoveAllCardToPool(false);

@@ -78,8 +78,7 @@ public partial class UiSummonHero
         if (_PnlSummon == null || menu == null || gc == null) return;
         if (_PnlSummon.ActiveSelf)
         {
-            PushPending();
-            _PnlSummon.SetActive(false);
+            Close();
             return;
         }
         if (gc.LevelPlay < UnlockLevel)
@@ -98,6 +97,14 @@ public partial class UiSummonHero
         SetText(_TxtDiamond2, PriceLabel(Diamon2));
         SetText(_TxtCoin1, PriceLabel(Coin1));
         SetText(_TxtCoin2, PriceLabel(Coin2));
+    }
+
+    /// <summary>Closes the panel when it is open, sending what its draws changed.</summary>
+    public void Close()
+    {
+        if (_PnlSummon is not { ActiveSelf: true }) return;
+        PushPending();
+        _PnlSummon.SetActive(false);
     }
 
     /// <summary>The draws and boxes not pushed yet go out as the summon slice.</summary>

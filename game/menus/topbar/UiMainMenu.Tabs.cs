@@ -22,6 +22,8 @@ public partial class UiMainMenu
         var menu = Menu;
         if (menu == null) return;
         menu.PlaySoundBtn();
+        // The castle's pages belong to its tab; they close before the heroes screen takes the card pool.
+        if (tab != TabCastle) menu.CloseCastlePages();
         menu._UiHero.AvtivePnlHero(tab == TabHeroes);
         // Leaving a screen by its tab sends what its panels gathered.
         menu.FlushDeferredPushes();

@@ -58,6 +58,8 @@ public static class BagPanel
             var page = UiFactory.Container(b, "Pnl" + Tabs[i], listCentre, listArea, 5);
             if (i < 2)
             {
+                // Over the list's own panel, so the cover hides it.
+                page.GameObject.AddComponent<UiPanel>().Depth = Depth + 2;
                 UiFactory.Sprite(page.Transform, "Cover", GameTheme.UiAtlas, GameTheme.PanelLight.Sprite, Vector2.Zero, listArea, 6, new UiColor(0.3f, 0.34f, 0.45f));
                 PanelParts.Text(page.Transform, "Empty", Empty, Vector2.Zero, new Vector2(700, 70), GameTheme.FontSizes.Heading, 7, GameTheme.TextMuted);
             }

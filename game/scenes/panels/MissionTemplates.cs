@@ -90,13 +90,6 @@ public static class MissionTemplates
         dot.GameObject.SetActive(false);
 
         // A claimable chest rocks side to side until it is opened.
-        var shake = root.AddComponent<UiTweenRotation>();
-        shake.From = new Vector3(0, 0, -ShakeDegrees);
-        shake.To = new Vector3(0, 0, ShakeDegrees);
-        shake.Duration = ShakeSeconds;
-        shake.Style = TweenStyle.PingPong;
-        shake.IgnoreTimeScale = true;
-        shake.Enabled = false;
-        chest._TweenRotation = shake;
+        chest._TweenRotation = PanelParts.Shake(root, ShakeDegrees, ShakeSeconds);
     }
 }

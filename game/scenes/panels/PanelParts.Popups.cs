@@ -122,6 +122,19 @@ public static partial class PanelParts
         return pulse;
     }
 
+    /// <summary>A rocking from side to side, in real time, switched off until a chest can be claimed.</summary>
+    public static UiTweenRotation Shake(GameObject go, float degrees, float seconds)
+    {
+        var shake = go.AddComponent<UiTweenRotation>();
+        shake.From = new Vector3(0, 0, -degrees);
+        shake.To = new Vector3(0, 0, degrees);
+        shake.Duration = seconds;
+        shake.Style = TweenStyle.PingPong;
+        shake.IgnoreTimeScale = true;
+        shake.Enabled = false;
+        return shake;
+    }
+
     /// <summary>A grid of cells laid out in rows.</summary>
     public static UiGrid Grid(Transform parent, string name, Vector2 at, Vector2 cell, int perLine)
     {

@@ -144,14 +144,7 @@ public static class SpinPanel
         dot.GameObject.SetActive(false);
         chest._SpriteNotification = dot.GameObject;
         // A reached chest rocks side to side.
-        var shake = look.GameObject.AddComponent<UiTweenRotation>();
-        shake.From = new Vector3(0, 0, -ShakeDegrees);
-        shake.To = new Vector3(0, 0, ShakeDegrees);
-        shake.Duration = ShakeSeconds;
-        shake.Style = TweenStyle.PingPong;
-        shake.IgnoreTimeScale = true;
-        shake.Enabled = false;
-        chest._TweenRotate = shake;
+        chest._TweenRotate = PanelParts.Shake(look.GameObject, ShakeDegrees, ShakeSeconds);
         return chest;
     }
 

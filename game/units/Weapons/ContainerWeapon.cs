@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using QuietLantern.Platform;
 
@@ -10,7 +9,6 @@ public class ContainerWeapon : WeaponGeneral
     public const float RainHeight = 15f;
     public const float ArrowSeconds = 0.25f;
     public const float SettleSeconds = 0.5f;
-    private static readonly WaitForSeconds Settle = new(SettleSeconds);
 
     /// <summary>The arrow template.</summary>
     public Template? prefabChild;
@@ -62,14 +60,11 @@ public class ContainerWeapon : WeaponGeneral
                 listChild[k].LookAt(t + listOffset[k]);
             }
         }
-        StartRoutine(Fall());
+        for (int k = 0; k < listChild.Count; k++) listChild[k].Move(t + listOffset[k], ArrowSeconds).SetRecyclable();
+        // A delayed call, not a routine: a rain allocates nothing.
+        Invoke(nameof(Land), SettleSeconds);
     }
 
-    private IEnumerator Fall()
-    {
-        var t = targetPosition;
-        for (int k = 0; k < listChild.Count; k++) listChild[k].Move(t + listOffset[k], ArrowSeconds).SetRecyclable();
-        yield return Settle;
-        DealtDamage();
-    }
+    /// <summary>The arrows have settled: the damage, once for the whole rain.</summary>
+    private void Land() => DealtDamage();
 }

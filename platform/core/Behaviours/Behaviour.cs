@@ -154,6 +154,9 @@ public abstract class Behaviour : Component
         scheduler.Start(r);
     }
 
+    /// <summary>Room for <paramref name="count"/> routines of this behaviour at once, so starting them later allocates no list.</summary>
+    public void ReserveRoutines(int count) => (Routines ??= new List<Routine>(count)).EnsureCapacity(count);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine == null || routine.Owner != this) return;

@@ -30,6 +30,15 @@ internal sealed class InvokeScheduler(EngineClock clock)
 
     public int Count => _entries.Count;
 
+    /// <summary>Room for <paramref name="count"/> delayed calls pending at once, and as many entries to reuse.</summary>
+    public void Reserve(int count)
+    {
+        _entries.EnsureCapacity(count);
+        _swap.EnsureCapacity(count);
+        _free.EnsureCapacity(count);
+        while (_free.Count < count) _free.Push(new Entry());
+    }
+
     public void Schedule(Behaviour owner, string name, float seconds, float repeat)
     {
         var call = CallOf(owner.GetType(), name);

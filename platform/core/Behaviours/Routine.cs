@@ -30,6 +30,9 @@ public sealed class Routine
         _top = body;
     }
 
+    /// <summary>A finished record kept for reuse before any routine needed it.</summary>
+    internal static Routine Spare() => new(null!, null!) { Reusable = true, IsDone = true };
+
     /// <summary>Back to a fresh routine of another body, for reuse.</summary>
     internal void Reuse(Behaviour owner, IEnumerator body)
     {

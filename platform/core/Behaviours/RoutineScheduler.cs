@@ -20,6 +20,15 @@ internal sealed class RoutineScheduler(EngineClock clock)
         else Release(r);
     }
 
+    /// <summary>Room for <paramref name="count"/> routines waiting at once, and as many records to reuse.</summary>
+    public void Reserve(int count)
+    {
+        _frame.EnsureCapacity(count);
+        _swap.EnsureCapacity(count);
+        _free.EnsureCapacity(count);
+        while (_free.Count < count) _free.Push(Routine.Spare());
+    }
+
     /// <summary>A routine without a handle: a reused one when there is one.</summary>
     public Routine Rent(Behaviour owner, IEnumerator body)
     {

@@ -223,6 +223,17 @@ public sealed class Engine : IDisposable
         _pendingWake.Clear();
     }
 
+    /// <summary>
+    /// Makes room for this many routines, delayed calls and tweens under way at once, so that a burst of them (a
+    /// battle's first volleys, many deaths together) allocates nothing.
+    /// </summary>
+    public void Reserve(int routines, int delayedCalls, int tweens)
+    {
+        Routines.Reserve(routines);
+        Invokes.Reserve(delayedCalls);
+        Tweens.Reserve(tweens);
+    }
+
     public void Dispose()
     {
         Scenes.UnloadAll();

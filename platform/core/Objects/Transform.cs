@@ -16,6 +16,9 @@ public sealed class Transform : Component
 
     private bool _dirty = true;
     private Matrix4x4 _localToWorld;
+    // The inverse, worked out when first asked for after a change: a parent's serves every child placed in it.
+    private Matrix4x4 _worldToLocal;
+    private bool _inverseStale = true;
     private Quaternion _worldRotation;
 
     public Transform? Parent => _parent;
@@ -70,7 +73,16 @@ public sealed class Transform : Component
 
     public Matrix4x4 WorldToLocal
     {
-        get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; }
+        get
+        {
+            Refresh();
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseStale = false;
+            }
+            return _worldToLocal;
+        }
     }
 
     public Vector3 Position
@@ -176,7 +188,7 @@ public sealed class Transform : Component
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var go = GameObject;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) RemoveLast(_parent._children, this);
         else go.Scene?.RemoveRoot(go);
 
         _parent = parent;
@@ -217,9 +229,23 @@ public sealed class Transform : Component
 
     internal void DetachFromParentOnDestroy()
     {
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) RemoveLast(_parent._children, this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
+    }
+
+    /// <summary>
+    /// Takes an item out of a list it is in once, looking from the end: the pool parks and takes back its copies last
+    /// in, first out, so under its root the one taken is found at once however many are parked.
+    /// </summary>
+    internal static void RemoveLast<T>(List<T> list, T item) where T : class
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     // Invariant: a clean transform has clean ancestors (refreshing reads the parent first),
@@ -246,5 +272,6 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
+        _inverseStale = true;
     }
 }

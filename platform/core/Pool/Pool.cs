@@ -26,6 +26,9 @@ public sealed class Pool
     private readonly Dictionary<GameObject, PoolTag> _tags = new(ReferenceEqualityComparer.Instance);
     private GameObject? _root;
 
+    /// <summary>Copies built so far, by spawns that found no free copy and by <see cref="Warm"/>.</summary>
+    public long CopiesBuilt { get; private set; }
+
     /// <summary>Called on each recycled object before it is parked (tweens are killed here).</summary>
     public event Action<GameObject>? Recycling;
 
@@ -52,9 +55,15 @@ public sealed class Pool
     public GameObject Spawn(Template template, Vector3 position, Transform? parent = null)
         => Spawn(template, position, Quaternion.Identity, parent, local: false);
 
-    private GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool local)
+    private Bucket BucketOf(Template template)
     {
         if (!_buckets.TryGetValue(template, out var bucket)) _buckets[template] = bucket = new Bucket();
+        return bucket;
+    }
+
+    private GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool local)
+    {
+        var bucket = BucketOf(template);
         GameObject go;
         while (bucket.Free.Count > 0)
         {
@@ -65,11 +74,33 @@ public sealed class Pool
             go.SetActive(true);
             return go;
         }
-        go = template.Instantiate(position, rotation, parent);
+        go = Build(template, bucket, position, rotation, parent);
         if (local) { go.Transform.LocalPosition = position; go.Transform.LocalRotation = rotation; }
+        return go;
+    }
+
+    private GameObject Build(Template template, Bucket bucket, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var go = template.Instantiate(position, rotation, parent);
+        CopiesBuilt++;
         _tags[go] = new PoolTag { Bucket = bucket };
         Lend(bucket, go);
         return go;
+    }
+
+    /// <summary>
+    /// Builds copies of a template until <paramref name="count"/> exist (lent or free), and makes room to lend them
+    /// all, so that spawning that many later builds and allocates nothing. Each new copy wakes once (Awake and
+    /// OnEnable run as they would on a first spawn) and is parked at once.
+    /// </summary>
+    public void Warm(Template template, int count)
+    {
+        var bucket = BucketOf(template);
+        int copies = Math.Max(count, bucket.Free.Count + bucket.Lent.Count);
+        bucket.Lent.EnsureCapacity(copies);
+        bucket.Free.EnsureCapacity(copies);
+        for (int missing = count - bucket.Free.Count - bucket.Lent.Count; missing > 0; missing--)
+            Recycle(Build(template, bucket, Vector3.Zero, Quaternion.Identity, null));
     }
 
     private static void Place(GameObject go, Vector3 position, Quaternion rotation, Transform? parent, bool local)
@@ -122,6 +153,12 @@ public sealed class Pool
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) StopEverything(t.GetChild(i).GameObject);
     }
+
+    /// <summary>
+    /// Room for <paramref name="count"/> copies spawned without a parent at once: they become roots of the scene the
+    /// pool parks its copies in.
+    /// </summary>
+    public void ReserveUnparented(int count) => Root.GameObject.Scene?.ReserveRoots(count);
 
     /// <summary>Recycles every lent copy of a template, wherever it is.</summary>
     public void RecycleAll(Template template)

@@ -21,7 +21,10 @@ public sealed class Scene
         if (!_roots.Contains(go)) _roots.Add(go);
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go) => Transform.RemoveLast(_roots, go);
+
+    /// <summary>Room for <paramref name="count"/> more roots than the scene has now.</summary>
+    internal void ReserveRoots(int count) => _roots.EnsureCapacity(_roots.Count + count);
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)

@@ -12,6 +12,15 @@ public sealed class TweenManager : IEngineSystem
 
     public int Count => _active.Count + _added.Count;
 
+    /// <summary>Room for <paramref name="count"/> tweens running at once, and as many fresh ones to hand out.</summary>
+    public void Reserve(int count)
+    {
+        _active.EnsureCapacity(count);
+        _added.EnsureCapacity(count);
+        _free.EnsureCapacity(count);
+        while (_free.Count < count) _free.Push(new Tween());
+    }
+
     /// <summary>A fresh tween: a finished recyclable one when there is one, else a new one.</summary>
     internal Tween Rent()
     {

@@ -166,11 +166,24 @@ public sealed class UiCamera : Behaviour
         for (int b = 0; b < 3; b++) ProcessButton(b, pos, hovered);
 
         float wheel = Input.MouseScrollDelta;
-        if (wheel != 0 && hovered is not null)
+        if (wheel != 0 && ScrollTarget(hovered) is { } scrolled)
         {
             CurrentTouch = Pointers[0];
-            NotifyScroll(hovered, wheel);
+            NotifyScroll(scrolled, wheel);
         }
+    }
+
+    // The wheel goes to the nearest object from the hovered one up that takes it: a button in a list (which has no
+    // wheel of its own) scrolls the list around it.
+    private static GameObject? ScrollTarget(GameObject? hovered)
+    {
+        for (var t = hovered?.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IUiScrollHandler && Live(components[i])) return t.GameObject;
+        }
+        return null;
     }
 
     // The pointer's move since the last look, and what it is over now.

@@ -13,10 +13,10 @@ public enum ScrollMovement
 /// <summary>
 /// A clipped window onto content that the player drags: it sits on a clipping panel and moves the panel while
 /// shifting its clip the other way, keeps moving with momentum after release, springs back inside its bounds, and
-/// can be sprung to a point (see <see cref="UiCenterOnChild"/>). Children receive drags through <see cref="UiDragScrollView"/>.
+/// can be sprung to a point (see <see cref="UiCenterOnChild"/>). Children receive drags through <see cref="UiDragScrollView"/>; the wheel over any child scrolls it.
 /// All motion runs in real time, so it also works while the game is paused.
 /// </summary>
-public sealed class UiScrollView : Behaviour
+public sealed class UiScrollView : Behaviour, IUiScrollHandler
 {
     private UiPanel? _panel;
     private bool _pressed, _dragging;
@@ -88,6 +88,9 @@ public sealed class UiScrollView : Behaviour
         float dt = Math.Max(Time.UnscaledDeltaTime, 1e-4f);
         _momentum = Vector2.Lerp(_momentum, d / dt, 0.5f);
     }
+
+    /// <summary>The wheel over the content: <see cref="ScrollWheelFactor"/> UI pixels a step.</summary>
+    public void OnScroll(float steps) => Scroll(steps);
 
     public void Scroll(float steps)
     {

@@ -3,6 +3,7 @@ using QuietLantern.Game.Scenes;
 using QuietLantern.Game.Tests.Menus;
 using QuietLantern.Game.Tests.Profile;
 using QuietLantern.Platform;
+using QuietLantern.Platform.UI;
 using static QuietLantern.Game.Tests.Home.HomeFixture;
 
 namespace QuietLantern.Game.Tests.Home;
@@ -121,6 +122,41 @@ public sealed class TopBarTests
             var material = (open[i] ? main._MaterialCastUnLock : main._MaterialCastLock)[i]!;
             Assert.Equal(material.Side, main._ListMeshCastle[i].SideColor);
         }
+    }
+
+    [Theory]
+    [InlineData("summon", UiMainMenu.TabHome)]
+    [InlineData("evolve", UiMainMenu.TabHeroes)]
+    [InlineData("combine", UiMainMenu.TabHeroes)]
+    [InlineData("combine", UiMainMenu.TabChat)]
+    public void Leaving_the_castle_by_a_tab_closes_its_open_page_and_the_heroes_screen_keeps_its_cards(string page, int tab)
+    {
+        using var f = new MenuFixture(gc =>
+        {
+            gc.LevelPlay = 40;
+            gc.dataUserDisposeTroop.disposeHeros.Clear();
+            for (int i = 0; i < 3; i++) gc.dataUserDisposeTroop.disposeHeros.Add(new DisposeHero(i, i, (int)QualityHero.Violet, 1));
+        });
+        var menu = f.Menu;
+        menu.ActiveCastle();
+        f.Wait(1);
+        (Action open, Func<GameObject?> root) = page switch
+        {
+            "summon" => ((Action)menu.ActivePnlSummon, (Func<GameObject?>)(() => menu._UiSummonHero._PnlSummon)),
+            "evolve" => (menu.ActivePnlUpgradeHero, () => menu._UiUpgradeHero._PnlUpgradeHero),
+            _ => (menu.ActivePnlConstrue, () => menu._UiConstrue._PnlConstrue),
+        };
+        open();
+        f.Host.Step();
+        Assert.True(Shown(root()));
+        var button = menu._UiMainMenu._AllSpriteButtonBottom[tab - 1].GameObject.GetComponent<Widget>()!;
+        f.Host.Click(MenuFixture.At(button));
+        f.Wait(1);
+        Assert.False(Shown(root()));
+        if (tab != UiMainMenu.TabHeroes) return;
+        var cards = menu._UiHero._AllCardHeroUpgradeUnLockMainMenu;
+        Assert.Equal(3, cards.Count);
+        Assert.All(cards, c => Assert.True(Shown(c.GameObject)));
     }
 
     [Fact]

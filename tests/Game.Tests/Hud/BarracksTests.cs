@@ -1,6 +1,8 @@
+using System.Numerics;
 using QuietLantern.Game.Data;
 using QuietLantern.Game.Tests.Menus;
 using QuietLantern.Game.Tests.Profile;
+using QuietLantern.Platform;
 using static QuietLantern.Game.Tests.Hud.HudFixture;
 
 namespace QuietLantern.Game.Tests.Hud;
@@ -51,6 +53,23 @@ public class BarracksTests
         Assert.False(hud._PnlBarrack.ActiveSelf);
         Assert.True(hud._PnlTop.ActiveSelf);
         Assert.True(hud._BtnHome.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_merge_on_the_field_with_the_barracks_open_lowers_its_count_with_the_roster()
+    {
+        using var f = Deploy(5, [(1, 2, 3), (1, 2, 10)]);
+        var hud = Panels(f);
+        f.Menu.ActivePnlBarrack();
+        f.Host.Step(60);
+        Assert.Equal("2/" + f.Profile.MaxSlotSoldierCurrent, hud._TxtAmountSoldier!.Text);
+        var cells = ManagerOf(f).groundController1!.groundUnits;
+        Vector2 OnScreen(Vector3 world) { var p = Camera.Main!.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
+        // A squad is picked up by its box, which stands on its cell.
+        f.Drag(OnScreen(cells[10].Transform.Position + new Vector3(0, 0.3f, 0)), OnScreen(cells[3].Transform.Position));
+        f.Host.Step(2);
+        Assert.Single(f.Profile.dataUserDisposeTroop.disposeSoliders);
+        Assert.Equal("1/" + f.Profile.MaxSlotSoldierCurrent, hud._TxtAmountSoldier.Text);
     }
 
     [Fact]

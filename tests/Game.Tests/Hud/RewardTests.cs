@@ -1,7 +1,9 @@
 using QuietLantern.Game.Data;
 using QuietLantern.Game.Tests.Menus;
 using QuietLantern.Game.Tests.Profile;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
+using QuietLantern.Platform.UI;
 
 namespace QuietLantern.Game.Tests.Hud;
 
@@ -169,6 +171,33 @@ public class RewardTests
         if (tab == 1) f.Menu.ActivePnlGears(); else f.Menu.ActivePnlAll();
         Assert.Equal(shown, bag.AllPnlBag.Select(p => p.ActiveSelf));
         Assert.Equal(shown.Select(s => s ? "MissionOn" : "MissionOff"), bag.AllBtnPnlBag.Select(b => b.SpriteName));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void The_gear_and_spirit_tabs_draw_their_empty_page_over_the_item_list(int tab, bool covered)
+    {
+        using var f = Scene(gc => gc.Gold = 4321);
+        f.Menu.ActivePnlBag();
+        Action[] select = [f.Menu.ActivePnlGears, f.Menu.ActivePnlSpirit, f.Menu.ActivePnlItems, f.Menu.ActivePnlAll];
+        select[tab - 1]();
+        f.Host.Step();
+        var list = new UiDrawList();
+        f.Scene.UiRoot.GetComponent<UiRoot>()!.BuildDrawList(list);
+        // The last drawing of a text (the top bar's gold counter shows the amount too, further down).
+        int Drawn(string text)
+        {
+            var commands = list.Commands;
+            for (int i = commands.Length - 1; i >= 0; i--)
+                if (commands[i].Text is { } t && t.AsSpan(commands[i].TextStart, commands[i].TextLength).SequenceEqual(text)) return i;
+            return -1;
+        }
+        int amount = Drawn("4321"), empty = Drawn(BagPanel.Empty);
+        Assert.True(amount >= 0);
+        Assert.Equal(covered, empty > amount);
     }
 
     [Theory]

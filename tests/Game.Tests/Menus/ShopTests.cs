@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using QuietLantern.Game.Data;
 using QuietLantern.Game.Tests.Profile;
@@ -36,6 +37,25 @@ public class ShopTests
         Assert.Equal(["100", "300", "900", "$9.99", "$39.99", "$99.99"], f.Shop._AllBtnBuyCoin.Select(b => b._TxtCost!.Text));
         Assert.Equal(["10,000", "32,000", "100,000", "150,000", "650,000", "1,800,000"], f.Shop._AllBtnBuyCoin.Select(b => b._TxtGet!.Text));
         Assert.Equal([1, 2, 3, 4, 5, 6], f.Shop._AllBtnBuyCoin.Select(b => b.ID));
+    }
+
+    [Fact]
+    public void TheWheelOverAnOffersPriceButtonScrollsTheListOnToItsEnd()
+    {
+        using var f = Open();
+        var view = f.Shop._uIScrollViewShop!;
+        float start = view.Transform.LocalPosition.Y;
+        // The pointer rests on the silver chest's price button; the list passes under it as it scrolls.
+        var price = f.Shop._PnlShop!.Transform.FindWidget<Widget>("BtnShopSliverChest")!;
+        f.Host.MoveMouse(MenuFixture.At(price));
+        for (int i = 0; i < 40; i++)
+        {
+            f.Host.Scroll(-1);
+            f.Host.Step();
+        }
+        f.Host.RunFor(1);
+        Assert.True(view.Transform.LocalPosition.Y > start + 1500, $"the list moved {view.Transform.LocalPosition.Y - start} px");
+        Assert.Equal(Vector2.Zero, view.OffsetToRestrict());
     }
 
     [Theory]

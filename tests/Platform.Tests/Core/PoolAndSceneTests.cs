@@ -31,6 +31,28 @@ public class PoolAndSceneTests
     }
 
     [Fact]
+    public void Warming_builds_up_to_the_count_once_woken_and_spawning_them_builds_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var t = new Template("t", go => go.AddComponent<Spawned>());
+        var pool = host.Engine.Pool;
+        var lent = pool.Spawn(t);
+        pool.Warm(t, 4);
+        Assert.Equal(4, pool.CopiesBuilt);
+        pool.Warm(t, 3); // already there
+        Assert.Equal(4, pool.CopiesBuilt);
+        var spawned = Enumerable.Range(0, 3).Select(_ => pool.Spawn(t)).ToList();
+        Assert.Equal(4, pool.CopiesBuilt);
+        Assert.DoesNotContain(lent, spawned);
+        // Each copy woke when it was built and was parked: a spawn only enables it again.
+        Assert.All(spawned, go => Assert.Equal((1, 2), (go.GetComponent<Spawned>()!.Awakes, go.GetComponent<Spawned>()!.Enables)));
+        Assert.All(spawned, go => Assert.True(go.ActiveInHierarchy));
+        pool.Spawn(t);
+        Assert.Equal(5, pool.CopiesBuilt);
+    }
+
+    [Fact]
     public void Recycling_twice_is_harmless_and_RecycleAll_reclaims_lent_copies()
     {
         using var host = new HeadlessHost();

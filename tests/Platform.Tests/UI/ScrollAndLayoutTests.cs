@@ -175,6 +175,26 @@ public class ScrollAndLayoutTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_list_also_over_a_button_inside_a_cell_and_over_a_bare_cell()
+    {
+        var (ui, view, grid, _) = BuildScroll(centring: false);
+        using var _ui = ui;
+        // A button on cell 1 (cell 1 forwards the wheel, the button does not), and cell 2 with its forwarder off: neither stops the wheel.
+        var (button, events) = ui.Box("Button", 0, 0, 120, 60, parent: grid.Transform.GetChild(1));
+        button.GameObject.AddComponent<UiButton>();
+        grid.Transform.GetChild(2).GameObject.GetComponent<UiDragScrollView>()!.Enabled = false;
+        float start = view.Transform.LocalPosition.X;
+        foreach (var (x, steps) in new[] { (0f, -1f), (200f, -1f) })
+        {
+            ui.MoveTo(x, 0);
+            ui.Host.Scroll(steps);
+            ui.Host.Step();
+        }
+        Assert.Equal(start - 2 * view.ScrollWheelFactor, view.Transform.LocalPosition.X, 1);
+        Assert.DoesNotContain("click", events.Journal);
+    }
+
+    [Fact]
     public void A_slider_takes_its_value_from_the_pointer()
     {
         using var ui = new UiFixture();
