@@ -186,4 +186,20 @@ public class ShowFpsTests
         }
         Assert.Equal("33.3 ms (30 fps)", fps.Text);
     }
+
+    [Fact]
+    public void A_window_that_draws_every_third_engine_frame_shows_the_drawn_rate()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var fps = new GameObject("fps").AddComponent<ShowFps>();
+        fps.Shown = true;
+        // Engine frames of 1/60 s each, a draw after every third: 20 draws a second.
+        for (var i = 1; i <= 300; i++)
+        {
+            host.Step();
+            if (i % 3 == 0) host.Engine.Rendering.FramesDrawn++;
+        }
+        Assert.Equal("50.0 ms (20 fps)", fps.Text);
+    }
 }
