@@ -20,8 +20,11 @@ public sealed class BattleWorld
     /// <summary>Where the enemy half of the field stands (turned to face the player).</summary>
     public static readonly Vector3 EnemySidePosition = new(0, 0, 10.36f);
     public static readonly Vector3 PlayerGridPosition = Vector3.Zero;
-    /// <summary>The hero slot: beside the grid's left edge, inside the portrait view of the deployment camera.</summary>
-    public static readonly Vector3 HeroSlotPosition = new(-3.45f, 0, -1.2f);
+    /// <summary>
+    /// The hero slot: beside the grid's front row on the left, where both deployment lenses (the early levels' closer
+    /// one and the later one) still see all of it in a 9:16 window; further back the closer lens cuts it at the edge.
+    /// </summary>
+    public static readonly Vector3 HeroSlotPosition = new(-3.45f, 0, 3 * CellPitch);
     public static readonly Vector3 FlagPosition = new(0, 0, 3.9f);
     public static readonly Vector3[] WatchTowerSpawns = [new(-4.2f, 0, 7.4f), new(4.2f, 0, 7.4f)];
     /// <summary>The walkable field, centred on the space between the armies.</summary>
