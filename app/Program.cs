@@ -91,6 +91,7 @@ internal static class Program
         using (var engine = new Engine())
         {
             engine.MainThread.InstallContext();
+            engine.Rendering.Shadows = ShadowModes.FromSetting(settings.GetString(ShadowModes.SettingKey, "blob"));
             GameServices.Paths = paths;
             GameServices.Settings = settings;
             engine.OnDispose(GameServices.Reset);
