@@ -29,6 +29,7 @@ internal static class AppScenes
         [SkirmishTestScene.Name] = SkirmishTestScene.Build,
         [HeroesScene.Name] = HeroesScene.Build,
         [UnitLineupScene.Name] = UnitLineupScene.Build,
+        [FullBattleScene.Name] = FullBattleScene.Build,
         [HomeWorldScene.Name] = HomeWorldScene.Build,
     };
 }

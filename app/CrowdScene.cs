@@ -62,6 +62,7 @@ internal static class CrowdScene
             }
         }
         new GameObject("Frame rate").AddComponent<FrameRateLine>();
+        new GameObject("Frame time").AddComponent<ShowFps>().Shown = true;
     }
 
     /// <summary>Shows the drawn frames per second, measured over the last second of real time.</summary>
@@ -83,7 +84,7 @@ internal static class CrowdScene
                 _lastDrawn = drawn;
                 _lastTime = now;
             }
-            OverlayText.Draw(_text, 16, 16, 28, Color.White);
+            OverlayText.Draw(_text, 16, Screen.Height - 44, 28, Color.White);
         }
     }
 }

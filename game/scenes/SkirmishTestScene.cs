@@ -54,42 +54,16 @@ public static class SkirmishTestScene
         return skirmish;
     }
 
-    public const string BlueWins = "The blue army wins", RedWins = "The red army wins", Standing = "Blue {0} · Red {1}";
-
-    /// <summary>The scene's runner: places the armies before its first frame, shows who still stands, then who won.</summary>
+    /// <summary>The scene's runner: places the armies before its first frame; its score line shows how it goes.</summary>
     public sealed class SkirmishTestRunner : Behaviour
     {
         public ulong seed;
         public Skirmish? skirmish;
-        private int _blue = -1, _red = -1;
-        private string _line = "";
 
-        /// <summary>The line shown now: the armies' counts while they fight, the winner once it is over.</summary>
-        public string Line => _line;
-
-        protected override void Start() => skirmish = Place(seed);
-
-        protected override void Update()
+        protected override void Start()
         {
-            if (skirmish == null) return;
-            var manager = skirmish.Manager;
-            if (skirmish.Winner is { } winner)
-            {
-                _line = winner == TypePlayer.Player1 ? BlueWins : RedWins;
-                float size = Math.Max(18, Screen.Height / 22);
-                OverlayText.Draw(_line, Screen.Width / 2f - _line.Length * size * 0.27f, Screen.Height * 0.42f, size,
-                    winner == TypePlayer.Player1 ? System.Drawing.Color.FromArgb(255, 150, 200, 255) : System.Drawing.Color.FromArgb(255, 255, 150, 140));
-                return;
-            }
-            int blue = manager.legion1.troop.Count, red = manager.legion2.troop.Count;
-            // The counts' text is made again only when they change.
-            if (blue != _blue || red != _red)
-            {
-                _blue = blue;
-                _red = red;
-                _line = string.Format(System.Globalization.CultureInfo.InvariantCulture, Standing, blue, red);
-            }
-            OverlayText.Draw(_line, 16, 16, Math.Max(14, Screen.Height / 40), System.Drawing.Color.White);
+            skirmish = Place(seed);
+            GameObject.AddComponent<SkirmishScore>().skirmish = skirmish;
         }
     }
 

@@ -6,23 +6,23 @@ using QuietLantern.Platform.Resources;
 namespace QuietLantern.Game.Scenes;
 
 /// <summary>
-/// The dev scene "units": every soldier type and the tower shooter, three by three, the player's side on the left and
-/// the enemy's on the right, on the grass set's ground and light, close enough to check each look; together they
-/// step through idle, run, attack and death every few seconds, the pose named at the top.
+/// The dev scene "units": every soldier type and the tower shooter, three by three, the player's side in front and the
+/// enemy's behind, on the grass set's ground and light, close enough to check each look; together they step through
+/// idle, run, attack and death every few seconds, the pose named at the top.
 /// </summary>
 public static class UnitLineupScene
 {
     public const string Name = "units";
     /// <summary>Seconds each pose is shown.</summary>
     public const float PoseSeconds = 2.5f;
-    public const float Spacing = 0.7f, RowSpacing = 0.95f, SideOffset = 1.2f;
+    public const float Spacing = 1f, RowSpacing = 1.1f, SideOffset = 3.7f;
 
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.FieldOfView = 34f;
-        camera.Transform.Position = new Vector3(0, 5.6f, -11.5f);
-        camera.Transform.EulerAngles = new Vector3(23, 0, 0);
+        camera.FieldOfView = 40f;
+        camera.Transform.Position = new Vector3(0, 6.2f, -5.4f);
+        camera.Transform.EulerAngles = new Vector3(42, 0, 0);
         new GameObject("Lineup Runner").AddComponent<LineupRunner>();
     }
 
@@ -57,9 +57,8 @@ public static class UnitLineupScene
         return units;
     }
 
-    // Three by three for each side, side by side; the first row nearest the camera.
-    private static Vector3 Spot(int side, int i)
-        => new((side == 0 ? -SideOffset : SideOffset) + (i % 3 - 1) * Spacing, 0, (i / 3) * RowSpacing);
+    // Three by three for each side, the player's in front, the enemy's behind; the first row nearest the camera.
+    private static Vector3 Spot(int side, int i) => new((i % 3 - 1) * Spacing, 0, (i / 3) * RowSpacing + side * SideOffset);
 
     /// <summary>Places the row before its first frame, then steps every unit through the poses together.</summary>
     public sealed class LineupRunner : Behaviour
@@ -78,7 +77,11 @@ public static class UnitLineupScene
                 _pose = (_pose + 1) % Poses.Length;
                 _next = Time.TimeSinceStart + (Poses[_pose] == CharacterAnimation.Attack_KeyAnim ? PoseSeconds * 0.6f : PoseSeconds);
                 foreach (var (_, unit) in _units)
-                    unit.GameObject.GetComponentInChildren<Animator>()?.Play(Poses[_pose]);
+                {
+                    // A tower shooter never runs: it stands.
+                    var pose = unit is DefenseCharacter && Poses[_pose] == CharacterAnimation.Move_KeyAnim ? CharacterAnimation.Idle_KeyAnim : Poses[_pose];
+                    unit.GameObject.GetComponentInChildren<Animator>()?.Play(pose);
+                }
             }
             // An attack plays once: strike again as soon as it is over.
             if (Poses[_pose] == CharacterAnimation.Attack_KeyAnim)
@@ -89,8 +92,8 @@ public static class UnitLineupScene
             if (camera == null) return;
             for (int i = 0; i < _units.Count; i++)
             {
-                var p = camera.WorldToScreenPoint(_units[i].Unit.CacheTransform.Position + new Vector3(0, -0.12f, 0));
-                OverlayText.Draw(_units[i].Name, p.X - 24, p.Y, 12, Color.White);
+                var p = camera.WorldToScreenPoint(_units[i].Unit.CacheTransform.Position + new Vector3(0, 0, -0.3f));
+                OverlayText.Draw(_units[i].Name, p.X - _units[i].Name.Length * 3.3f, p.Y, 12, Color.White);
             }
         }
     }

@@ -162,7 +162,9 @@ public sealed class DesktopHost
             OverlayTextRenderer.Draw(_engine.Rendering);
             // Everything is handed to the graphics library here; presenting waits for the rasteriser.
             Rlgl.DrawRenderBatchActive();
-            submitTicks += Stopwatch.GetTimestamp() - start;
+            long submitted = Stopwatch.GetTimestamp() - start;
+            submitTicks += submitted;
+            _engine.Rendering.LastDraw = _engine.Rendering.LastDraw with { SubmitMilliseconds = (float)(submitted * 1000.0 / Stopwatch.Frequency) };
             capturesOk &= ScreenCapturer.FulfilPending(_engine.Rendering);
             Raylib.EndDrawing();
             drawTicks += Stopwatch.GetTimestamp() - start;

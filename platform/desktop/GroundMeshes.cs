@@ -14,7 +14,7 @@ internal sealed class GroundMeshes : IDisposable
     private readonly List<GroundSurface> _gone = new();
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
-    public void Draw(RenderWorld? world, Camera camera, ModelShader shader)
+    public void Draw(RenderWorld? world, Camera camera, Material material)
     {
         if (world == null) return;
         var surfaces = world.GroundSurfaces;
@@ -26,7 +26,7 @@ internal sealed class GroundMeshes : IDisposable
             var m = surface.Transform.LocalToWorld;
             m.M14 = 1; m.M24 = 1; m.M34 = 1; m.M44 = 1;
             _one[0] = Matrix4x4.Transpose(RenderSpace.ToRightHanded(m));
-            Raylib.DrawMeshInstanced(mesh, shader.Material, _one, 1);
+            Raylib.DrawMeshInstanced(mesh, material, _one, 1);
         }
         ForgetGone(surfaces);
     }
@@ -60,6 +60,7 @@ internal sealed class GroundMeshes : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
+        mesh.AllocTexCoords();
         var pos = mesh.VerticesAs<Vector3>();
         var nor = mesh.NormalsAs<Vector3>();
         var col = mesh.ColorsAs<byte>();

@@ -5,54 +5,48 @@ namespace QuietLantern.Platform.Desktop;
 
 /// <summary>
 /// The instancing shader of model parts, grounds and blob shadows: each instance is a packed part matrix (its colour in
-/// the fourth row, see <see cref="ModelBatch"/>) times the mesh's own vertex colour, lit per vertex by a sun whose
-/// light wraps softly round the shape and a sky/ground ambient, and faded into the fog with distance, which keeps a
-/// software rasteriser's per-pixel work to a colour fill. Unlit draws (glow, shadows) take the colour as it is; a
-/// glow fades to nothing in the fog instead of to its colour, since it is added to what lies behind.
+/// the fourth row, see <see cref="ModelBatch"/>) times the mesh's own vertex colour, each face lit flat from its own
+/// slope (found per pixel, so meshes keep one corner per corner) by a sun whose light wraps softly round the shape
+/// and a sky/ground ambient, and faded into the fog with distance; with the sun's shadow map, each pixel's share of
+/// sunlight is taken from it. The corner stage does only the placing: a software rasteriser runs it once per corner
+/// of every instance on one thread, the pixel stage on all of them. Unlit draws (glow, shadows) take the colour as it is; a glow fades to nothing in the fog instead of
+/// to its colour, since it is added to what lies behind.
 /// </summary>
 internal sealed class ModelShader : IDisposable
 {
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 6) in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 skyLight;
-        uniform vec3 groundLight;
-        uniform float softness;
-        uniform float lit;
         uniform vec3 eye;
         uniform vec3 fogRange;
-        uniform vec3 fogColor;
+        uniform float shadowMode;
+        uniform mat4 lightVP;
         out vec4 fragColor;
+        out vec3 worldPosition;
+        out float fragFog;
         out vec2 localXZ;
+        out vec3 shadowCoord;
         void main()
         {
             mat4 m = instanceTransform;
-            vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]) * vertexColor;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]) * vertexColor;
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            vec3 rgb = color.rgb;
-            if (lit > 0.5)
-            {
-                // Inverse-transpose of rotation x scale without an inverse: divide by each axis' squared scale.
-                vec3 s2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
-                vec3 n = normalize(mat3(m) * (vertexNormal / max(s2, vec3(1e-8))));
-                float sun = max((dot(n, sunDirection) + softness) / (1.0 + softness), 0.0);
-                vec3 ambient = mix(groundLight, skyLight, n.y * 0.5 + 0.5);
-                rgb = rgb * (ambient + sunColor * sun);
-            }
+            worldPosition = world.xyz;
+            fragFog = 0.0;
             if (fogRange.z > 0.5)
+                fragFog = clamp((distance(world.xyz, eye) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            shadowCoord = vec3(0.0);
+            if (shadowMode > 0.5)
             {
-                float f = clamp((distance(world.xyz, eye) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
-                rgb = fogRange.z > 1.5 ? rgb * (1.0 - f) : mix(rgb, fogColor, f);
+                vec4 c = lightVP * world;
+                shadowCoord = c.xyz / c.w * 0.5 + 0.5;
             }
-            fragColor = vec4(rgb, color.a);
-            localXZ = vertexPosition.xz;
+            localXZ = vertexTexCoord;
             gl_Position = mvp * world;
         }
         """;
@@ -60,12 +54,46 @@ internal sealed class ModelShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
+        in vec3 worldPosition;
+        in float fragFog;
         in vec2 localXZ;
+        in vec3 shadowCoord;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyLight;
+        uniform vec3 groundLight;
+        uniform float softness;
+        uniform float lit;
         uniform float blob;
+        uniform vec3 fogRange;
+        uniform vec3 fogColor;
+        uniform float shadowMode;
+        uniform float shadowStrength;
+        uniform sampler2D shadowMap;
         out vec4 finalColor;
         void main()
         {
-            finalColor = fragColor;
+            vec3 rgb = fragColor.rgb;
+            if (lit > 0.5)
+            {
+                // Each face lit flat by its own slope, taken from how the position changes across the screen.
+                vec3 n = normalize(cross(dFdx(worldPosition), dFdy(worldPosition)));
+                float sun = max((dot(n, sunDirection) + softness) / (1.0 + softness), 0.0);
+                // The sun's shadow map: four reads a texel apart soften the edge; outside the map everything is lit.
+                if (shadowMode > 0.5 && shadowCoord.x > 0.0 && shadowCoord.x < 1.0 && shadowCoord.y > 0.0 && shadowCoord.y < 1.0)
+                {
+                    float texel = 1.0 / 1024.0, bias = 0.0015, seen = 0.0;
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, -0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, -0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(-0.5, 0.5) * texel).r);
+                    seen += step(shadowCoord.z - bias, texture(shadowMap, shadowCoord.xy + vec2(0.5, 0.5) * texel).r);
+                    sun *= 1.0 - (1.0 - seen * 0.25) * clamp(shadowStrength * 1.8, 0.0, 1.0);
+                }
+                rgb *= mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunColor * sun;
+            }
+            if (fogRange.z > 1.5) rgb *= 1.0 - fragFog;
+            else if (fogRange.z > 0.5) rgb = mix(rgb, fogColor, fragFog);
+            finalColor = vec4(rgb, fragColor.a);
             // A blob shadow is a flat square faded to a soft disc here, which costs two triangles a shadow.
             if (blob > 0.5)
             {
@@ -77,6 +105,7 @@ internal sealed class ModelShader : IDisposable
         """;
 
     private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _softness, _lit, _eye, _fogRange, _fogColor, _blob;
+    private readonly int _shadowMode, _lightVP, _shadowStrength;
     private Vector3 _fog;
 
     public Material Material { get; }
@@ -85,7 +114,9 @@ internal sealed class ModelShader : IDisposable
     public unsafe ModelShader()
     {
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // Raylib feeds instance matrices to the attribute at the model-matrix location.
+        // Raylib feeds instance matrices to the attribute at the model-matrix location. It is pinned past the library's
+        // own attributes (0 to 5) in every instancing shader: the per-instance state a draw leaves on a mesh then never
+        // lands on another shader's normals or colours.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
@@ -97,10 +128,33 @@ internal sealed class ModelShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _blob = Raylib.GetShaderLocation(shader, "blob");
+        _shadowMode = Raylib.GetShaderLocation(shader, "shadowMode");
+        _lightVP = Raylib.GetShaderLocation(shader, "lightVP");
+        _shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
+        // The shadow map rides in the material's otherwise unused BRDF slot, which the library binds for every draw.
+        shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Raylib.GetShaderLocation(shader, "shadowMap");
         Shader = shader;
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
+        var shadowed = Raylib.LoadMaterialDefault();
+        shadowed.Shader = shader;
+        ShadowedMaterial = shadowed;
+    }
+
+    /// <summary>The material for draws that read the sun's shadow map (its depth picture in the BRDF slot).</summary>
+    public Material ShadowedMaterial { get; private set; }
+
+    /// <summary>Draws from here on read <paramref name="map"/>'s shadows (through <see cref="ShadowedMaterial"/>), or none.</summary>
+    public unsafe void UseShadowMap(ShadowMap? map, float strength)
+    {
+        Raylib.SetShaderValue(Shader, _shadowMode, map == null ? 0f : 1f, ShaderUniformDataType.Float);
+        if (map == null) return;
+        Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
+        Raylib.SetShaderValue(Shader, _shadowStrength, strength, ShaderUniformDataType.Float);
+        var material = ShadowedMaterial;
+        material.Maps[(int)MaterialMapIndex.Brdf].Texture = map.Depth;
+        ShadowedMaterial = material;
     }
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
@@ -152,9 +206,12 @@ internal sealed class ModelShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, _fog, ShaderUniformDataType.Vec3);
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        // Frees the shader and the material's map array; the default texture stays with raylib.
+        // Frees the shader and the materials' map arrays; the default texture stays with raylib, the shadow map with its owner.
+        var shadowed = ShadowedMaterial;
+        shadowed.Maps[(int)MaterialMapIndex.Brdf].Texture = default;
+        Raylib.MemFree(shadowed.Maps);
         Raylib.UnloadMaterial(Material);
     }
 }

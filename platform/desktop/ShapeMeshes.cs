@@ -6,8 +6,11 @@ namespace QuietLantern.Platform.Desktop;
 /// <summary>
 /// The unit meshes every model part is drawn with (box, cylinder, sphere, cone, wedge, pyramid), each at two levels of
 /// detail (the round ones with fewer facets for figures small on screen), plus the ground quad (also the square each
-/// blob shadow is faded into a disc on), built once and shared. Triangles are wound clockwise seen from outside, because the Z mirror into
-/// right-handed space turns them counter-clockwise, the front faces the graphics library keeps.
+/// blob shadow is faded into a disc on), built once and shared. Each corner is stored once, whatever faces meet
+/// there: the model shader lights every face flat from its own slope, so a box is eight corners, not twenty-four, and
+/// a software rasteriser, which pays for every corner of every instance, does a third of the work. Triangles are
+/// wound clockwise seen from outside, because the Z mirror into right-handed space turns them counter-clockwise, the
+/// front faces the graphics library keeps.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
@@ -17,6 +20,8 @@ internal sealed class ShapeMeshes : IDisposable
     private const int CoarseRings = 2;
 
     private readonly Mesh[] _shapes = new Mesh[6 * ModelBatch.LodCount];
+    private readonly Vector3[][] _corners = new Vector3[6 * ModelBatch.LodCount][];
+    private readonly ushort[][] _indices = new ushort[6 * ModelBatch.LodCount][];
 
     public Mesh Ground { get; }
 
@@ -26,17 +31,33 @@ internal sealed class ShapeMeshes : IDisposable
         {
             int segments = lod == 0 ? Segments : CoarseSegments;
             int rings = lod == 0 ? SphereRings : CoarseRings;
-            _shapes[Index(ModelShape.Box, lod)] = lod == 0 ? Upload(BuildBox()) : _shapes[Index(ModelShape.Box, 0)];
-            _shapes[Index(ModelShape.Cylinder, lod)] = Upload(BuildCylinder(segments));
-            _shapes[Index(ModelShape.Sphere, lod)] = Upload(BuildSphere(segments, rings));
-            _shapes[Index(ModelShape.Cone, lod)] = Upload(BuildCone(segments));
-            _shapes[Index(ModelShape.Wedge, lod)] = lod == 0 ? Upload(BuildWedge()) : _shapes[Index(ModelShape.Wedge, 0)];
-            _shapes[Index(ModelShape.Pyramid, lod)] = lod == 0 ? Upload(BuildPyramid()) : _shapes[Index(ModelShape.Pyramid, 0)];
+            Keep(ModelShape.Box, lod, BuildBox());
+            Keep(ModelShape.Cylinder, lod, BuildCylinder(segments));
+            Keep(ModelShape.Sphere, lod, BuildSphere(segments, rings));
+            Keep(ModelShape.Cone, lod, BuildCone(segments));
+            Keep(ModelShape.Wedge, lod, BuildWedge());
+            Keep(ModelShape.Pyramid, lod, BuildPyramid());
         }
         Ground = Upload(BuildQuad());
     }
 
     private static int Index(ModelShape shape, int lod) => (int)shape * ModelBatch.LodCount + lod;
+
+    // The flat-sided shapes are the same at both levels: one mesh serves.
+    private void Keep(ModelShape shape, int lod, Builder b)
+    {
+        int i = Index(shape, lod);
+        bool same = lod > 0 && shape is ModelShape.Box or ModelShape.Wedge or ModelShape.Pyramid;
+        _shapes[i] = same ? _shapes[Index(shape, 0)] : Upload(b);
+        _corners[i] = [.. b.Positions];
+        _indices[i] = [.. b.Indices];
+    }
+
+    /// <summary>A shape's corners in its own space, for placing copies of it on the processor.</summary>
+    public ReadOnlySpan<Vector3> CornersOf(ModelShape shape, int lod) => _corners[Index(shape, lod)];
+
+    /// <summary>A shape's triangles as corner numbers, three each, wound as the meshes are.</summary>
+    public ReadOnlySpan<ushort> IndicesOf(ModelShape shape, int lod) => _indices[Index(shape, lod)];
 
     public Mesh this[ModelShape shape] => _shapes[Index(shape, 0)];
 
@@ -45,16 +66,17 @@ internal sealed class ShapeMeshes : IDisposable
     /// <summary>Triangles per shape, for reporting.</summary>
     public int Triangles(ModelShape shape, int lod = 0) => _shapes[Index(shape, lod)].TriangleCount;
 
+    /// <summary>Corners per shape, for reporting.</summary>
+    public int Corners(ModelShape shape, int lod = 0) => _shapes[Index(shape, lod)].VertexCount;
+
     private sealed class Builder
     {
         public readonly List<Vector3> Positions = new();
-        public readonly List<Vector3> Normals = new();
         public readonly List<ushort> Indices = new();
 
-        public int Vertex(Vector3 p, Vector3 n)
+        public int Corner(Vector3 p)
         {
             Positions.Add(p);
-            Normals.Add(Vector3.Normalize(n));
             return Positions.Count - 1;
         }
 
@@ -66,40 +88,26 @@ internal sealed class ShapeMeshes : IDisposable
             Indices.Add((ushort)b);
         }
 
-        public void Quad(int a, int b, int c, int d)
+        /// <summary>A flat convex face over corners already added, in either winding, turned to face along <paramref name="outward"/>.</summary>
+        public void Face(Vector3 outward, params int[] corners)
         {
-            Triangle(a, b, c);
-            Triangle(a, c, d);
-        }
-
-        /// <summary>A flat face (a convex polygon) with its own vertices and outward normal, in either winding.</summary>
-        public void Face(Vector3 normal, params Vector3[] corners)
-        {
-            // Put the corners counter-clockwise seen from outside: their turn must point along the normal.
-            if (Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), normal) < 0) Array.Reverse(corners);
-            int first = Positions.Count;
-            foreach (var c in corners) Vertex(c, normal);
-            for (int i = 1; i + 1 < corners.Length; i++) Triangle(first, first + i, first + i + 1);
+            var p = Positions;
+            if (Vector3.Dot(Vector3.Cross(p[corners[1]] - p[corners[0]], p[corners[2]] - p[corners[0]]), outward) < 0) Array.Reverse(corners);
+            for (int i = 1; i + 1 < corners.Length; i++) Triangle(corners[0], corners[i], corners[i + 1]);
         }
     }
 
     private static Builder BuildBox()
     {
         var b = new Builder();
-        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        foreach (var n in axes)
-        {
-            // Two axes spanning the face, with u × v = n so the corners run counter-clockwise seen from outside.
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            u = Vector3.Cross(v, n);
-            var c = n * 0.5f;
-            int i0 = b.Vertex(c - u * 0.5f - v * 0.5f, n);
-            int i1 = b.Vertex(c + u * 0.5f - v * 0.5f, n);
-            int i2 = b.Vertex(c + u * 0.5f + v * 0.5f, n);
-            int i3 = b.Vertex(c - u * 0.5f + v * 0.5f, n);
-            b.Quad(i0, i1, i2, i3);
-        }
+        for (int i = 0; i < 8; i++) b.Corner(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f));
+        // Corner i has x from bit 0, y from bit 1, z from bit 2.
+        b.Face(Vector3.UnitX, 1, 3, 7, 5);
+        b.Face(-Vector3.UnitX, 0, 2, 6, 4);
+        b.Face(Vector3.UnitY, 2, 3, 7, 6);
+        b.Face(-Vector3.UnitY, 0, 1, 5, 4);
+        b.Face(Vector3.UnitZ, 4, 5, 7, 6);
+        b.Face(-Vector3.UnitZ, 0, 1, 3, 2);
         return b;
     }
 
@@ -109,63 +117,57 @@ internal sealed class ShapeMeshes : IDisposable
         return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
     }
 
-    // A flat fan over the ring's own corners (segments − 2 triangles: triangles are what a software rasteriser pays for).
-    private static void Cap(Builder b, float y, bool up, int segments)
+    // A ring of corners and, over it, a flat fan (segments − 2 triangles).
+    private static int RingOf(Builder b, float y, int segments)
     {
-        var n = up ? Vector3.UnitY : -Vector3.UnitY;
         int first = b.Positions.Count;
-        for (int i = 0; i < segments; i++) b.Vertex(Ring(i, 0.5f, y, segments), n);
-        for (int i = 1; i + 1 < segments; i++)
-        {
-            // Angles grow from +X towards +Z: seen from above (+Y) that runs clockwise.
-            if (up) b.Triangle(first, first + i + 1, first + i); else b.Triangle(first, first + i, first + i + 1);
-        }
+        for (int i = 0; i < segments; i++) b.Corner(Ring(i, 0.5f, y, segments));
+        return first;
+    }
+
+    private static void Cap(Builder b, int first, int segments, bool up)
+    {
+        var corners = new int[segments];
+        for (int i = 0; i < segments; i++) corners[i] = first + i;
+        b.Face(up ? Vector3.UnitY : -Vector3.UnitY, corners);
     }
 
     private static Builder BuildCylinder(int segments)
     {
         var b = new Builder();
-        int first = b.Positions.Count;
-        for (int i = 0; i < segments; i++)
-        {
-            var n = Ring(i, 1f, 0, segments);
-            b.Vertex(Ring(i, 0.5f, -0.5f, segments), n);
-            b.Vertex(Ring(i, 0.5f, 0.5f, segments), n);
-        }
+        int bottom = RingOf(b, -0.5f, segments), top = RingOf(b, 0.5f, segments);
         for (int i = 0; i < segments; i++)
         {
             int j = (i + 1) % segments;
-            int lo0 = first + 2 * i, hi0 = lo0 + 1, lo1 = first + 2 * j, hi1 = lo1 + 1;
-            b.Quad(lo0, hi0, hi1, lo1);
+            var outward = Ring(i, 1f, 0, segments) + Ring(j, 1f, 0, segments);
+            b.Face(outward, bottom + i, bottom + j, top + j, top + i);
         }
-        Cap(b, 0.5f, up: true, segments);
-        Cap(b, -0.5f, up: false, segments);
+        Cap(b, top, segments, up: true);
+        Cap(b, bottom, segments, up: false);
         return b;
     }
 
     private static Builder BuildCone(int segments)
     {
         var b = new Builder();
-        // Side normals lean up by the slope: radius 0.5 over height 1.
+        int bottom = RingOf(b, -0.5f, segments);
+        int tip = b.Corner(new Vector3(0, 0.5f, 0));
         for (int i = 0; i < segments; i++)
         {
             int j = (i + 1) % segments;
-            var mid = 2 * MathF.PI * (i + 0.5f) / segments;
-            var tipNormal = new Vector3(MathF.Cos(mid), 0.5f, MathF.Sin(mid));
-            int p = b.Vertex(Ring(i, 0.5f, -0.5f, segments), Ring(i, 1f, 0, segments) + new Vector3(0, 0.5f, 0));
-            int q = b.Vertex(Ring(j, 0.5f, -0.5f, segments), Ring(j, 1f, 0, segments) + new Vector3(0, 0.5f, 0));
-            int tip = b.Vertex(new Vector3(0, 0.5f, 0), tipNormal);
-            b.Triangle(p, tip, q);
+            var outward = Ring(i, 1f, 0, segments) + Ring(j, 1f, 0, segments) + new Vector3(0, 0.5f, 0);
+            b.Face(outward, bottom + i, bottom + j, tip);
         }
-        Cap(b, -0.5f, up: false, segments);
+        Cap(b, bottom, segments, up: false);
         return b;
     }
 
     private static Builder BuildWedge()
     {
         var b = new Builder();
-        Vector3 l0 = new(-0.5f, -0.5f, -0.5f), l1 = new(-0.5f, -0.5f, 0.5f), r0 = new(0.5f, -0.5f, -0.5f), r1 = new(0.5f, -0.5f, 0.5f);
-        Vector3 t0 = new(0, 0.5f, -0.5f), t1 = new(0, 0.5f, 0.5f);
+        int l0 = b.Corner(new(-0.5f, -0.5f, -0.5f)), l1 = b.Corner(new(-0.5f, -0.5f, 0.5f));
+        int r0 = b.Corner(new(0.5f, -0.5f, -0.5f)), r1 = b.Corner(new(0.5f, -0.5f, 0.5f));
+        int t0 = b.Corner(new(0, 0.5f, -0.5f)), t1 = b.Corner(new(0, 0.5f, 0.5f));
         b.Face(-Vector3.UnitY, l0, r0, r1, l1);
         b.Face(new Vector3(-1, 0.5f, 0), l0, l1, t1, t0);
         b.Face(new Vector3(1, 0.5f, 0), r0, t0, t1, r1);
@@ -177,8 +179,9 @@ internal sealed class ShapeMeshes : IDisposable
     private static Builder BuildPyramid()
     {
         var b = new Builder();
-        Vector3 apex = new(0, 0.5f, 0);
-        Vector3 a = new(-0.5f, -0.5f, -0.5f), c = new(0.5f, -0.5f, -0.5f), d = new(0.5f, -0.5f, 0.5f), e = new(-0.5f, -0.5f, 0.5f);
+        int apex = b.Corner(new(0, 0.5f, 0));
+        int a = b.Corner(new(-0.5f, -0.5f, -0.5f)), c = b.Corner(new(0.5f, -0.5f, -0.5f));
+        int d = b.Corner(new(0.5f, -0.5f, 0.5f)), e = b.Corner(new(-0.5f, -0.5f, 0.5f));
         b.Face(-Vector3.UnitY, a, c, d, e);
         b.Face(new Vector3(0, 0.5f, -1), a, c, apex);
         b.Face(new Vector3(1, 0.5f, 0), c, d, apex);
@@ -190,25 +193,40 @@ internal sealed class ShapeMeshes : IDisposable
     private static Builder BuildSphere(int segments, int rings)
     {
         var b = new Builder();
-        for (int r = 0; r <= rings; r++)
+        int top = b.Corner(new Vector3(0, 0.5f, 0));
+        var rows = new int[rings - 1];
+        for (int r = 1; r < rings; r++)
         {
             var phi = MathF.PI * r / rings;
-            for (int i = 0; i <= segments; i++)
-            {
-                var theta = 2 * MathF.PI * i / segments;
-                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                b.Vertex(n * 0.5f, n);
-            }
-        }
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
-        {
+            rows[r - 1] = b.Positions.Count;
             for (int i = 0; i < segments; i++)
             {
-                int a = r * row + i, c = (r + 1) * row + i;
-                // Row r lies above row r + 1; the poles' degenerate triangles are skipped.
-                if (r > 0) b.Triangle(a, a + 1, c);
-                if (r < rings - 1) b.Triangle(a + 1, c + 1, c);
+                // Every other row turns half a facet, so the facets interlock like a cut stone.
+                var theta = 2 * MathF.PI * (i + 0.5f * (r % 2)) / segments;
+                b.Corner(new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta)) * 0.5f);
+            }
+        }
+        int bottom = b.Corner(new Vector3(0, -0.5f, 0));
+        for (int i = 0; i < segments; i++)
+        {
+            int j = (i + 1) % segments;
+            var p = b.Positions;
+            b.Face(p[rows[0] + i] + p[rows[0] + j] + p[top], top, rows[0] + i, rows[0] + j);
+            int last = rows[^1];
+            b.Face(p[last + i] + p[last + j] + p[bottom], bottom, last + j, last + i);
+        }
+        for (int r = 0; r + 1 < rows.Length; r++)
+        {
+            int a = rows[r], c = rows[r + 1];
+            var p = b.Positions;
+            for (int i = 0; i < segments; i++)
+            {
+                int j = (i + 1) % segments;
+                // The lower row is half a facet on (or back) from the upper: its corner i sits between the upper i and i + 1 (or i − 1 and i).
+                int k = (r + 1) % 2 == 1 ? i : (i + segments - 1) % segments;
+                int kj = (k + 1) % segments;
+                b.Face(p[a + i] + p[a + j] + p[c + kj], a + i, a + j, c + kj);
+                b.Face(p[a + i] + p[c + k] + p[c + kj], a + i, c + kj, c + k);
             }
         }
         return b;
@@ -217,12 +235,11 @@ internal sealed class ShapeMeshes : IDisposable
     private static Builder BuildQuad()
     {
         var b = new Builder();
-        var n = Vector3.UnitY;
-        int i0 = b.Vertex(new Vector3(-0.5f, 0, -0.5f), n);
-        int i1 = b.Vertex(new Vector3(-0.5f, 0, 0.5f), n);
-        int i2 = b.Vertex(new Vector3(0.5f, 0, 0.5f), n);
-        int i3 = b.Vertex(new Vector3(0.5f, 0, -0.5f), n);
-        b.Quad(i0, i1, i2, i3);
+        int i0 = b.Corner(new Vector3(-0.5f, 0, -0.5f));
+        int i1 = b.Corner(new Vector3(-0.5f, 0, 0.5f));
+        int i2 = b.Corner(new Vector3(0.5f, 0, 0.5f));
+        int i3 = b.Corner(new Vector3(0.5f, 0, -0.5f));
+        b.Face(Vector3.UnitY, i0, i1, i2, i3);
         return b;
     }
 
@@ -230,12 +247,13 @@ internal sealed class ShapeMeshes : IDisposable
     {
         var mesh = new Mesh(b.Positions.Count, b.Indices.Count / 3);
         mesh.AllocVertices();
-        mesh.AllocNormals();
+        mesh.AllocTexCoords();
         mesh.AllocIndices();
         var pos = mesh.VerticesAs<Vector3>();
-        var nor = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
         var idx = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < b.Positions.Count; i++) { pos[i] = b.Positions[i]; nor[i] = b.Normals[i]; }
+        // Every mesh the model shader draws carries coordinates on its XZ plane (the blob shadow's disc reads them).
+        for (int i = 0; i < b.Positions.Count; i++) { pos[i] = b.Positions[i]; uv[i] = new Vector2(b.Positions[i].X, b.Positions[i].Z); }
         for (int i = 0; i < b.Indices.Count; i++) idx[i] = b.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

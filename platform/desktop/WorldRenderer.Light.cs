@@ -7,6 +7,36 @@ namespace QuietLantern.Platform.Desktop;
 internal sealed partial class WorldRenderer
 {
     private RenderWorld? _world;
+    private ShadowMap? _shadowMap;
+    private bool _shadowMapFailed;
+    private Raylib_cs.Material _material;
+
+    // The sun's depth picture for the window's first camera, when the world asks for mapped shadows; false (and the
+    // view unshadowed) when it does not, or when the picture cannot be made here.
+    private bool RenderShadowMap(RenderWorld world, Camera camera, SceneLighting? lighting)
+    {
+        if (world.Shadows != ShadowMode.Map || lighting == null || _shadowMapFailed) return false;
+        if (_shadowMap == null)
+        {
+            _shadowMap = new ShadowMap();
+            if (!_shadowMap.IsValid)
+            {
+                Log.Warning("the shadow map could not be made on this graphics driver; models cast no shadows");
+                _shadowMap.Dispose();
+                _shadowMap = null;
+                _shadowMapFailed = true;
+                return false;
+            }
+        }
+        _shadowMap.Render(_batch, _meshes, camera, lighting.SunDirection);
+        return true;
+    }
+
+    private void UseShadowMap(ShadowMap? map, SceneLighting? lighting)
+    {
+        _shader.UseShadowMap(map, lighting?.ShadowStrength ?? 0.4f);
+        _material = map == null ? _shader.Material : _shader.ShadowedMaterial;
+    }
 
     private void SetLight(SceneLighting? lighting, Camera camera)
     {

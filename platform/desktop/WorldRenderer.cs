@@ -23,7 +23,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly List<Camera> _windowCameras = new(4);
     // The picture a later window camera draws into before it is laid over the window.
     private RenderTexture2D _overlay;
-    private Matrix4x4[] _gpu = new Matrix4x4[1024];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
     /// <summary>What the window's first camera drew last.</summary>
@@ -49,8 +48,11 @@ internal sealed partial class WorldRenderer : IDisposable
         WindowParts = 0;
         if (first == null) return;
         _batch.Collect(world, first, Camera.Aspect);
-        DrawView(first, lighting, _batch, debug: true);
+        bool mapped = RenderShadowMap(world, first, lighting);
+        DrawView(first, lighting, _batch, debug: true, shadowMap: mapped);
         WindowParts = _batch.PartCount;
+        world.LastDraw = new DrawStats(_batch.ModelCount, _batch.PartCount, _batch.ParticleCount, _batch.Shadows.Length,
+            DrawCalls + (mapped ? _batch.BatchCount : 0), world.LastDraw.SubmitMilliseconds);
         for (int i = 1; i < _windowCameras.Count; i++) DrawOver(world, _windowCameras[i], lighting);
     }
 
@@ -94,15 +96,19 @@ internal sealed partial class WorldRenderer : IDisposable
         RenderTargets.EndDraw();
     }
 
-    private void DrawView(Camera camera, SceneLighting? lighting, ModelBatch batch, bool debug, bool ground = true)
+    private void DrawView(Camera camera, SceneLighting? lighting, ModelBatch batch, bool debug, bool ground = true, bool shadowMap = false)
     {
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(lighting, camera);
+        _buffers.CullFrom(camera.Orthographic ? null : RenderSpace.ToRightHanded(camera.ViewPose().Position));
+        UseShadowMap(shadowMap ? _shadowMap : null, lighting);
+        // The low-poly grounds first: the wide plane under them then fails the depth test wherever they cover it.
+        if (ground) _grounds.Draw(_world, camera, _material);
         if (ground && lighting is { GroundSize: > 0 }) DrawGround(lighting);
-        if (ground) _grounds.Draw(_world, camera, _shader);
         DrawShadows(batch);
         DrawParts(batch);
+        UseShadowMap(null, lighting);
         if (debug) NavigationDebug.Draw();
         Raylib.EndMode3D();
     }
@@ -127,7 +133,7 @@ internal sealed partial class WorldRenderer : IDisposable
         var c = ModelPalette.ToVector(lighting.GroundColor);
         m.M14 = c.X; m.M24 = c.Y; m.M34 = c.Z; m.M44 = 1;
         _one[0] = Matrix4x4.Transpose(RenderSpace.ToRightHanded(m));
-        Raylib.DrawMeshInstanced(_meshes.Ground, _shader.Material, _one, 1);
+        Raylib.DrawMeshInstanced(_meshes.Ground, _material, _one, 1);
     }
 
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
@@ -136,6 +142,8 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         RenderTargets.ReleaseAll();
         _grounds.Dispose();
+        _shadowMap?.Dispose();
+        _buffers.Dispose();
         if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
         _shader.Dispose();
         _meshes.Dispose();

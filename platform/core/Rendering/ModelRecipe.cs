@@ -101,7 +101,7 @@ public sealed class ModelRecipe
 
     internal ReadOnlySpan<Matrix4x4> PartMatrices { get { Freeze(); return _partMatrices; } }
     internal ReadOnlySpan<Vector4> FixedColors { get { Freeze(); return _fixedColors; } }
-    /// <summary>Each part's largest size, which decides whether it is big enough on screen to draw.</summary>
+    /// <summary>Each part's visible size (the mean of its largest and middle sizes), which decides whether it is big enough on screen to draw.</summary>
     internal ReadOnlySpan<float> Extents { get { Freeze(); return _extents; } }
     /// <summary>Each part's pass while the model is opaque (glowing parts are added light).</summary>
     internal ReadOnlySpan<RenderPass> Passes { get { Freeze(); return _passes; } }
@@ -125,7 +125,8 @@ public sealed class ModelRecipe
             var p = _parts[i];
             _partMatrices[i] = p.LocalMatrix;
             _fixedColors[i] = ModelPalette.ToVector(p.Color);
-            _extents[i] = MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z));
+            // Between the largest and the middle size: a long rod still shows as a line, a thin plate by its face.
+            _extents[i] = Visible(p.Size);
             _passes[i] = ModelPalette.PassOf(p.Slot);
             var lo = p.Offset - p.Size / 2;
             var hi = p.Offset + p.Size / 2;
@@ -149,6 +150,13 @@ public sealed class ModelRecipe
         _boundingRadius = reach * 1.35f;
         for (int b = 0; b < ModelBones.Count; b++)
             _pivots[b] = _joints[b] ?? DerivedPivot((ModelBone)b, used, min, max);
+    }
+
+    private static float Visible(Vector3 s)
+    {
+        float largest = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        float middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
+        return MathF.Sqrt(largest * middle);
     }
 
     // Limbs turn at their top (shoulder, hip), the head and body at their bottom, the weapon at the hand.

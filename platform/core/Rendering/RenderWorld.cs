@@ -73,6 +73,9 @@ public sealed class RenderWorld : IEngineSystem
     /// <summary>How the host's view batches shadow the models (a setting of the game).</summary>
     public ShadowMode Shadows { get; set; } = ShadowMode.Blob;
 
+    /// <summary>What the host's window view submitted in its last draw (for the frame-time overlay).</summary>
+    public DrawStats LastDraw { get; set; }
+
     /// <summary>Frames the host has drawn so far (engine frames can outnumber them when drawing falls behind).</summary>
     public long FramesDrawn { get; set; }
 

@@ -59,14 +59,24 @@ public class BattleLookTests
         camera.FieldOfView = 40f;
         camera.Transform.Position = new Vector3(0, 17, -20);
         camera.Transform.LookAt(Vector3.Zero);
-        f.Host.RunFor(3);
+        f.Host.RunFor(1.5);
+        // A second of frames as the window draws them: the instance lists grow to the fight's size (doubling when a
+        // frame holds more of a shape than any before), then the next half second is gathered frame by frame.
         var batch = new ModelBatch { SizedToScreen = true };
-        batch.Collect(f.Host.Engine.Rendering, camera, 9f / 16f);
-        f.Host.Step(2);
+        for (int i = 0; i < 60; i++)
+        {
+            batch.Collect(f.Host.Engine.Rendering, camera, 9f / 16f);
+            f.Host.Step();
+        }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        batch.Collect(f.Host.Engine.Rendering, camera, 9f / 16f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            batch.Collect(f.Host.Engine.Rendering, camera, 9f / 16f);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Host.Step();
+        }
 
         Assert.Equal(0, allocated);
         Assert.True(batch.ModelCount > 800, $"{batch.ModelCount} models");

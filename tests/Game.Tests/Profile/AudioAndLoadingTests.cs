@@ -156,9 +156,11 @@ public class ShowFpsTests
         host.Step(120);
         Assert.False(fps.Shown);
         Assert.Empty(host.Engine.Rendering.OverlayTexts);
+        host.Engine.Rendering.LastDraw = new DrawStats(10, 120, 5, 10, 7, 3.2f);
         host.PressKey(Key.F3);
         Assert.True(fps.Shown);
         Assert.Equal("16.7 ms (60 fps)", fps.Text);
+        Assert.Equal("120 parts, 5 particles, 10 shadows, 7 draws, 3.2 ms submit", fps.Detail);
         host.PressKey(Key.F3);
         Assert.False(fps.Shown);
     }
@@ -183,5 +185,21 @@ public class ShowFpsTests
             host.Step();
         }
         Assert.Equal("33.3 ms (30 fps)", fps.Text);
+    }
+
+    [Fact]
+    public void A_window_that_draws_every_third_engine_frame_shows_the_drawn_rate()
+    {
+        using var host = new HeadlessHost();
+        host.EmptyScene();
+        var fps = new GameObject("fps").AddComponent<ShowFps>();
+        fps.Shown = true;
+        // Engine frames of 1/60 s each, a draw after every third: 20 draws a second.
+        for (var i = 1; i <= 300; i++)
+        {
+            host.Step();
+            if (i % 3 == 0) host.Engine.Rendering.FramesDrawn++;
+        }
+        Assert.Equal("50.0 ms (20 fps)", fps.Text);
     }
 }
