@@ -1,7 +1,9 @@
 using QuietLantern.Game;
+using QuietLantern.Game.Data;
 using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Desktop;
+using QuietLantern.Platform.Resources;
 
 namespace QuietLantern.App;
 
@@ -130,6 +132,8 @@ internal static class Program
     /// <summary>The whole game: the service ports, then scenes 0 (services), 1 (loading) and 2 (the game).</summary>
     private static IDisposable ComposeGame(Engine engine, AppPaths paths, Settings settings, DesktopHost host)
     {
+        // The design tables are read on a worker while the window opens; the loading scene's profile object takes them.
+        DesignDataPreload.Start(TextResources.Default, settings);
         GameScenes.Register(engine.Scenes);
         return ServicesComposition.Compose(engine, paths, settings, new UrlOpener(), host.RequestQuit);
     }

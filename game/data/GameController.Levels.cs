@@ -17,13 +17,13 @@ public partial class GameController
     /// <summary>The campaign levels in play: campaign level n at position n − 1.</summary>
     public DataAllLevel allLevel = new();
 
-    /// <summary>Takes the three editor assets, loads the ten tables and copies the levels into play (once, at creation).</summary>
+    /// <summary>Takes the three editor assets, loads the ten tables (unless read ahead) and copies the levels into play (once, at creation).</summary>
     public void LoadDesignData(DesignAssets assets)
     {
         allDataAsset = assets.allDataAsset;
         levelDataAsset = assets.levelDataAsset;
         skillHeroAsset = assets.skillHeroAsset;
-        allDataAsset.LoadAllData();
+        if (!assets.TablesLoaded) allDataAsset.LoadAllData();
         LoadEnemyLevel();
     }
 

@@ -14,6 +14,20 @@ public sealed class DesignAssets
     public required LevelDataAsset levelDataAsset { get; init; }
     public required SkillHeroAsset skillHeroAsset { get; init; }
 
+    /// <summary>Whether the ten tables of <see cref="allDataAsset"/> are loaded already (read ahead).</summary>
+    public bool TablesLoaded { get; private set; }
+
+    /// <summary>Loads the ten tables through <paramref name="bridge"/>; later reads of the asset go to the live services
+    /// facade again.</summary>
+    public void LoadTables(BridgeController bridge)
+    {
+        var previous = allDataAsset.bridge;
+        allDataAsset.bridge = bridge;
+        allDataAsset.LoadAllData();
+        allDataAsset.bridge = previous;
+        TablesLoaded = true;
+    }
+
     /// <summary>Reads the three assets; a missing one is logged and comes back empty.</summary>
     public static DesignAssets Load(TextResources resources) => new()
     {

@@ -47,6 +47,9 @@ public sealed class Loading : Behaviour
     {
         var op = Engine.Current.Scenes.LoadSceneAsync(buildIndex);
         op.AllowSceneActivation = false;
+        // The game scene is built at the end of a frame and drawn right after: the first frame of the home.
+        op.Completed += static _ => Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"home shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
         while (!op.IsDone)
         {
             Show(op.Progress, (int)(op.Progress * 100));

@@ -40,7 +40,8 @@ public partial class GameController : Behaviour
         if (!Singleton.ClaimPersistent(ref instance, this, static () => instance = null)) return;
         var resources = BridgeController.instance?.resources ?? Platform.Resources.TextResources.Default;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        LoadDesignData(DesignAssets.Load(resources));
+        // Read ahead on a worker from the start of the process when the app asked for it; else read here.
+        LoadDesignData(DesignDataPreload.Take() ?? DesignAssets.Load(resources));
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"design data loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms"));
         ReportUnreadableDesignData();

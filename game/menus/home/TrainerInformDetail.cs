@@ -41,6 +41,8 @@ public sealed class TrainerInformDetail : Behaviour
             foreach (var card in cards) card.Transform.SetParent(_GridParentCard.Transform, false);
             _GridParentCard.Reposition();
         }
+        // A level that unlocks no soldier (each of the Town Center's) shows no empty "Soldiers" caption.
+        _Tittle?.SetActive(cards.Count > 0);
         _EnoughLevel?.SetActive(levelExists);
         _CommingSoon?.SetActive(!levelExists);
     }

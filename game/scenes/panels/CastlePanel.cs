@@ -31,11 +31,11 @@ public static class CastlePanel
         root.SetActive(true);
         var parts = context.MenuWorld?.Castle.Parts;
 
-        var summon = Plate(root.Transform, "Summon", parts, SummonPart);
+        var summon = Plate(root.Transform, "Summon", parts, SummonPart, EntrySize.X / 2f);
         Entry(summon, CastleTexts.Summon, "crystal-ball", Vector2.Zero, UiSummonHero.UnlockLevel, menu.ActivePnlSummon);
 
-        var altar = Plate(root.Transform, "Altar", parts, AltarPart);
         float x = EntrySize.X / 2f + GameTheme.Gap / 2f;
+        var altar = Plate(root.Transform, "Altar", parts, AltarPart, x + EntrySize.X / 2f);
         Entry(altar, CastleTexts.Evolve, "upgrade", new Vector2(-x, 0), UiUpgradeHero.UnlockLevel, menu.ActivePnlUpgradeHero);
         Entry(altar, CastleTexts.Combine, "rally-the-troops", new Vector2(x, 0), UiUpgradeHero.UnlockLevel, () =>
         {
@@ -50,8 +50,9 @@ public static class CastlePanel
         return root;
     }
 
-    // A plate that follows a castle part (its children hide while the part is off screen).
-    private static Transform Plate(Transform parent, string name, List<ModelRenderer>? parts, int part)
+    // A plate that follows a castle part (its children hide while the part is off screen); its entries, halfWidth
+    // either side of its centre, stay whole on the canvas.
+    private static Transform Plate(Transform parent, string name, List<ModelRenderer>? parts, int part, float halfWidth)
     {
         var go = new GameObject("Plate" + name, parent) { Layer = UiCanvas.Layer };
         go.AddComponent<Widget>();
@@ -59,7 +60,9 @@ public static class CastlePanel
         follow.vectorBonus = PlateOffset;
         if (parts != null && part < parts.Count) follow.target = parts[part].Transform;
         else Log.Error($"castle part {part} is not in the castle scene; its plate stays hidden");
-        return new GameObject("Entries", go.Transform) { Layer = UiCanvas.Layer }.Transform;
+        var entries = new GameObject("Entries", go.Transform) { Layer = UiCanvas.Layer };
+        entries.AddComponent<KeepInsideCanvas>().halfWidth = halfWidth;
+        return entries.Transform;
     }
 
     private static void Entry(Transform t, string caption, string icon, Vector2 at, int unlockLevel, Action onClick)

@@ -49,7 +49,8 @@ public static class ConstruePanel
         PanelParts.PressButton(t, "BtnAutoSelect", GameTheme.ButtonSecondary, HeroTexts.AutoSelect, new Vector2(-220, buttonsY), menu.AutoSelect);
         PanelParts.PressButton(t, "BtnConstrue", GameTheme.ButtonMain, HeroTexts.Construe, new Vector2(220, buttonsY), menu.ConstrueHero);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.ConstrueHint, new Vector2(0, buttonsY - 110), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -460), new Vector2(1020, 860), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
+        var (gridAt, gridSize) = MenuWidgets.DownToTabBar(-30, 1020);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", gridAt, gridSize, GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         var confirm = MenuWidgets.Panel(t, "PnlConstrueComplete", ConfirmDepth, new Vector2(0, -MenuWidgets.ScreenCentreY));
         ui._PnlConstrueComplete = confirm;

@@ -30,7 +30,9 @@ public static class IdleChestPanel
         var chest = UiFactory.Sprite(t, "BtnClaimGiftAFK", GameTheme.MissionsAtlas, "IdleChest", Vector2.Zero, ChestSize, 1);
         chest.GameObject.AddComponent<UiButton>().Clicked += menu.ClaimGiftAFK;
         chest.GameObject.AddComponent<UiButtonScale>();
-        UiFactory.Label(chest.Transform, "Title", HomeTexts.ChestTitle, new Vector2(0, ChestSize.Y / 2f + 30), new Vector2(300, 48),
+        // The title on a dark plate, as the buildings' names are: bare gold on the grass does not read.
+        UiFactory.Sprite(chest.Transform, "TitleBar", GameTheme.UiAtlas, GameTheme.PanelDark.Sprite, new Vector2(0, ChestSize.Y / 2f + 40), new Vector2(220, 50), 2);
+        UiFactory.Label(chest.Transform, "Title", HomeTexts.ChestTitle, new Vector2(0, ChestSize.Y / 2f + 40), new Vector2(300, 48),
             GameTheme.FontSizes.Small, 3, GameTheme.Gold);
         UiFactory.Sprite(t, "TimeBar", GameTheme.UiAtlas, GameTheme.PanelDark.Sprite, new Vector2(0, -ChestSize.Y / 2f - 34), new Vector2(240, 64), 2);
         menu._UiHome._TxtTimeCountDown = UiFactory.Label(t, "TxtTimeCountDown", CountDown.HhMmSs(0), new Vector2(0, -ChestSize.Y / 2f - 34),

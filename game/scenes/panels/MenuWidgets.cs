@@ -13,6 +13,15 @@ public static class MenuWidgets
     /// <summary>The area below the top strip: its centre's height and its size.</summary>
     public static readonly float ScreenCentreY = -GameTheme.TopStripHeight / 2f;
     public static readonly Vector2 ScreenSize = new(UiCanvas.Width, UiCanvas.Height - GameTheme.TopStripHeight);
+    /// <summary>The top of the tab bar in that area's own space: a page the tab bar stays over ends there.</summary>
+    public static readonly float TabBarTopY = -UiCanvas.Height / 2f + TabsPanel.BarHeight - ScreenCentreY;
+
+    /// <summary>Centre and size of a box from a top edge down to just over the tab bar, in the area's space.</summary>
+    public static (Vector2 At, Vector2 Size) DownToTabBar(float top, float width)
+    {
+        float bottom = TabBarTopY + GameTheme.Gap;
+        return (new Vector2(0, (top + bottom) / 2f), new Vector2(width, top - bottom));
+    }
 
     /// <summary>A shown object with a UI panel of its own depth (draw and hit order).</summary>
     public static GameObject Panel(Transform parent, string name, int depth, Vector2 at = default)

@@ -89,11 +89,11 @@ public static class SummonPanel
         wobble.Enabled = false;
         ui._GiftOpen = wobble;
 
-        var (d1, d2, detail1) = Section(c, "Diamond", SummonTexts.DiamondSummon, -250, "cut-diamond", GameTheme.Diamond, menu.SummonDiamond1, menu.SummonDiamond10, menu.ShowDetailSummonWithDiamond);
+        var (d1, d2, detail1) = Section(c, "Diamond", SummonTexts.DiamondSummon, -205, "cut-diamond", GameTheme.Diamond, menu.SummonDiamond1, menu.SummonDiamond10, menu.ShowDetailSummonWithDiamond);
         ui._TxtDiamond1 = d1;
         ui._TxtDiamond2 = d2;
         ui._BtnDetail1 = detail1;
-        var (c1, c2, detail2) = Section(c, "Coin", SummonTexts.GoldSummon, -590, "coins", GameTheme.Gold, menu.SummonCoin1, menu.SummonCoin10, menu.ShowDetailSummonWithCoin);
+        var (c1, c2, detail2) = Section(c, "Coin", SummonTexts.GoldSummon, -545, "coins", GameTheme.Gold, menu.SummonCoin1, menu.SummonCoin10, menu.ShowDetailSummonWithCoin);
         ui._TxtCoin1 = c1;
         ui._TxtCoin2 = c2;
         ui._BtnDetail2 = detail2;

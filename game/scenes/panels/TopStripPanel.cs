@@ -19,8 +19,8 @@ public static class TopStripPanel
     public static readonly Vector2 ExpBarSize = new(330, 34);
     /// <summary>Over the battle's roll panel, under the pause panel and the pop-ups.</summary>
     public const int Depth = 47;
-    /// <summary>The player half lies with the menu screens, under the panels opened over them.</summary>
-    public const int LeftDepth = 16;
+    /// <summary>The player half lies over the castle's pages (which reach up under it) and under the tab bar, the map and the panels opened over them.</summary>
+    public const int LeftDepth = 23;
     public static float TopY => UiCanvas.Height / 2f - LeftSize.Y / 2f - GameTheme.Gap;
 
     private static GameObject Build(GameSceneContext context)

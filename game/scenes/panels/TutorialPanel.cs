@@ -57,6 +57,8 @@ public static class TutorialPanel
         side.hand = hand;
         side.bob = bob;
         side.fingertip = Fingertip;
+        side.fixedScreen = PanelParts.HomeScreen(context);
+        side.fixedDepth = TrainersPanel.PlateDepth;
         tutorial._PnlTutorial = pointer;
         tutorial._ObjMove = move;
 

@@ -83,7 +83,8 @@ public static class UpgradeHeroPanel
         ui._BtnEvolve = PanelParts.PressButton(t, "BtnEvolve", GameTheme.ButtonMain, HeroTexts.Evolve, new Vector2(200, -250), menu.EvolveHero).GameObject;
         PanelParts.PressButton(t, "BtnCompare", GameTheme.ButtonSecondary, HeroTexts.Preview, new Vector2(-200, -250), menu.ActivePnlHeroUpgradeShow);
         MenuWidgets.Text(t, "TxtHint", HeroTexts.EvolveHint, new Vector2(0, -345), new Vector2(980, 50), GameTheme.FontSizes.Small, 3, GameTheme.TextMuted);
-        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", new Vector2(0, -625), new Vector2(1020, 500), GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
+        var (gridAt, gridSize) = MenuWidgets.DownToTabBar(-375, 1020);
+        ui._GridParent = MenuWidgets.CardGrid(t, "GridParent", gridAt, gridSize, GameTheme.MenuCardsPerRow, Depth + 2, GameTheme.MenuCardScale);
 
         BuildCompare(menu, t);
         menu.JoinDeferredPushes(ui.PushPending);

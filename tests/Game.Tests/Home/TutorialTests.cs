@@ -155,4 +155,45 @@ public sealed class TutorialTests
         var hand = Platform.UI.UiCamera.Letterbox.UiToWindow(new Vector2(ui.X, ui.Y));
         Assert.True(Math.Abs(plate.X - hand.X) < body.Width / 2f && Math.Abs(plate.Y - hand.Y) < body.Height / 2f, $"plate at {plate}, pointer at {hand}");
     }
+
+    [Theory]
+    // what opens over the campaign button the hand points at: nothing, the settings, the lucky wheel, the shop
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void The_hand_hides_while_a_panel_drawn_over_its_target_is_open(int opened, bool shown)
+    {
+        using var f = new MenuFixture();
+        var tutorial = f.Menu._UiTutorial;
+        f.Menu.TutorialWithCase(1);
+        f.Wait(0.2f);
+        var hand = tutorial._ObjMove!.GetComponent<TutorialHand>()!.hand!;
+        Assert.True(hand.Visible);
+        Action[] open = [() => { }, f.Menu.ActivePnlSetting, f.Menu.ActivePnlSpin, f.Menu.ActivePnlShop];
+        open[opened]();
+        f.Wait(0.2f);
+        Assert.True(tutorial._PnlTutorial!.ActiveSelf);
+        Assert.Equal(shown, hand.Visible);
+    }
+
+    [Fact]
+    public void Step_11s_hand_shows_with_the_home_screen_only_and_hides_under_the_shop()
+    {
+        using var f = new MenuFixture(gc => gc.LevelPlay = 3);
+        var tutorial = f.Menu._UiTutorial;
+        f.Menu.TutorialWithCase(11);
+        f.Wait(0.2f);
+        var hand = tutorial._ObjMove!.GetComponent<TutorialHand>()!.hand!;
+        Assert.True(hand.Visible);
+        f.Menu.ActivePnlShop();
+        f.Wait(0.2f);
+        Assert.False(hand.Visible);
+        f.Menu.ActivePnlShop();
+        f.Wait(0.2f);
+        Assert.True(hand.Visible);
+        f.Menu.ActiveCastle();
+        f.Wait(1f);
+        Assert.False(hand.Visible);
+    }
 }
