@@ -15,14 +15,14 @@ public static class UnitLineupScene
     public const string Name = "units";
     /// <summary>Seconds each pose is shown.</summary>
     public const float PoseSeconds = 2.5f;
-    public const float Spacing = 1f, RowSpacing = 1.1f, SideOffset = 3.7f;
+    public const float Spacing = 1f, RowSpacing = 1.45f, SideOffset = 4.6f;
 
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 40f;
-        camera.Transform.Position = new Vector3(0, 6.2f, -5.4f);
-        camera.Transform.EulerAngles = new Vector3(42, 0, 0);
+        camera.Transform.Position = new Vector3(0, 7.9f, -4.9f);
+        camera.Transform.EulerAngles = new Vector3(47, 0, 0);
         new GameObject("Lineup Runner").AddComponent<LineupRunner>();
     }
 
