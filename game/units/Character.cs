@@ -146,14 +146,24 @@ public abstract class Character : Behaviour
         FlashHit();
     }
 
-    /// <summary>Seconds the white flash of a hit takes to fade from a struck unit.</summary>
-    public const float HitFlashSeconds = 0.16f;
+    /// <summary>
+    /// Seconds the white flash of a hit takes to fade from a struck unit: short, since a unit in a thick melee is struck
+    /// several times a second, and a longer flash keeps whole ranks pale and hides their side's colour.
+    /// </summary>
+    public const float HitFlashSeconds = 0.1f;
+
+    /// <summary>Least seconds between two flashes of one unit: hits that come faster (a burn's ticks, a volley) blink, not glare.</summary>
+    public const float HitFlashGapSeconds = 0.3f;
 
     private ModelRenderer? _look;
+    private float _nextFlash;
 
     // The struck unit lights up for a moment (its model, found once; a unit without one shows nothing).
     private void FlashHit()
     {
+        float now = Time.TimeSinceStart;
+        if (now < _nextFlash) return;
+        _nextFlash = now + HitFlashGapSeconds;
         _look ??= GameObject.GetComponentInChildren<ModelRenderer>();
         _look?.Flash(HitFlashSeconds);
     }
