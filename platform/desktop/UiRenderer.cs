@@ -58,6 +58,8 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
         var rasterToWindow = new Matrix3x2(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
         foreach (ref readonly var c in _list.Commands)
         {
+            // A fully transparent quad or text leaves every pixel as it was: the rasteriser need not blend it.
+            if (UiColor.ToByte(c.Color.A) == 0) continue;
             if (c.Clip != scissor)
             {
                 if (scissor >= 0) Raylib.EndScissorMode();

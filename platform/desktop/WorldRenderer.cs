@@ -57,7 +57,8 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     // A later window camera: its view into the transparent overlay picture (colour and depth cleared), then the
-    // picture over the window. Nothing in its layers in view: nothing to lay over.
+    // picture over the window, both within the rectangle its parts can cover. Nothing in its layers in view: nothing
+    // to lay over.
     private void DrawOver(RenderWorld world, Camera camera, SceneLighting? lighting)
     {
         _offscreen.Collect(world, camera, Camera.Aspect);
@@ -68,13 +69,18 @@ internal sealed partial class WorldRenderer : IDisposable
             if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
             _overlay = Raylib.LoadRenderTexture(width, height);
         }
+        // Only the rectangle its parts and shadows can cover: the rest of the picture would stay transparent.
+        if (!OverlayArea(camera, _offscreen, width, height, out var area)) return;
         Raylib.BeginTextureMode(_overlay);
+        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         DrawView(camera, camera.Lighting ?? lighting, _offscreen, debug: false, ground: false);
+        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         // Render textures are stored bottom up.
-        Raylib.DrawTexturePro(_overlay.Texture, new Rectangle(0, 0, width, -height),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        float toScreenX = Raylib.GetScreenWidth() / (float)width, toScreenY = Raylib.GetScreenHeight() / (float)height;
+        Raylib.DrawTexturePro(_overlay.Texture, new Rectangle(area.X, height - area.Y - area.Height, area.Width, -area.Height),
+            new Rectangle(area.X * toScreenX, area.Y * toScreenY, area.Width * toScreenX, area.Height * toScreenY), Vector2.Zero, 0, Raylib_cs.Color.White);
         WindowParts += _offscreen.PartCount;
     }
 
