@@ -13,7 +13,6 @@ internal sealed partial class WorldRenderer
     // Rounds the rectangle out past the pixels a triangle edge may touch.
     private const int OverlayMarginPixels = 2;
 
-    private readonly Vector3[] _boxCorners = new Vector3[8];
 
     /// <summary>A window rectangle in render pixels, top-down.</summary>
     private readonly record struct PixelArea(int X, int Y, int Width, int Height);
@@ -55,15 +54,13 @@ internal sealed partial class WorldRenderer
     }
 
     // False when a corner of the box reaches the camera's plane (its picture then is not a bounded rectangle).
-    private bool AddBox(ref ScreenBounds bounds, in Matrix4x4 toCamera, Vector3 min, Vector3 max)
+    private static bool AddBox(ref ScreenBounds bounds, in Matrix4x4 toCamera, Vector3 min, Vector3 max)
     {
-        var c = _boxCorners;
-        c[0] = new(min.X, min.Y, min.Z); c[1] = new(max.X, min.Y, min.Z);
-        c[2] = new(min.X, max.Y, min.Z); c[3] = new(max.X, max.Y, min.Z);
-        c[4] = new(min.X, min.Y, max.Z); c[5] = new(max.X, min.Y, max.Z);
-        c[6] = new(min.X, max.Y, max.Z); c[7] = new(max.X, max.Y, max.Z);
-        for (int i = 0; i < c.Length; i++)
-            if (!bounds.Add(Vector3.Transform(c[i], toCamera))) return false;
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
+            if (!bounds.Add(Vector3.Transform(corner, toCamera))) return false;
+        }
         return true;
     }
 
