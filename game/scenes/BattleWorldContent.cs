@@ -35,11 +35,7 @@ public sealed class BattleWorldContent
     public static BattleWorldContent Load(TextResources resources)
     {
         var content = new BattleWorldContent();
-        var text = resources.Load(Path);
-        JsonNode? root = null;
-        if (text == null) Log.Error($"battle content {Path} is missing");
-        else if (!JsonRead.TryParse(text, out root, out var error)) Log.Error($"battle content {Path} is not valid JSON: {error}");
-        content.Read(root);
+        content.Read(ContentFile.Read(resources, Path, "battle"));
         return content;
     }
 

@@ -34,7 +34,7 @@ public static class CampaignMapScene
     public const string RootName = "_PnlModelCampaign";
 
     public static CampaignMapObjects Build(TextResources resources, IReadOnlyList<DataCampaingnMap> dots, BattleWorldContent scenery) =>
-        Build(MenuContentFile.Read(resources, Path), dots, scenery);
+        Build(ContentFile.Read(resources, Path, "menu"), dots, scenery);
 
     public static CampaignMapObjects Build(JsonNode? file, IReadOnlyList<DataCampaingnMap> dots, BattleWorldContent scenery)
     {

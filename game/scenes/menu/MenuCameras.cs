@@ -29,7 +29,7 @@ public sealed class MenuCameras
     public CinemaDetail CamPhuBan { get; private set; } = Default();
     public CinemaDetail CamCampaing { get; private set; } = Default();
 
-    public static MenuCameras Load(TextResources resources) => Read(MenuContentFile.Read(resources, Path));
+    public static MenuCameras Load(TextResources resources) => Read(ContentFile.Read(resources, Path, "menu"));
 
     public static MenuCameras Read(JsonNode? root)
     {

@@ -28,7 +28,7 @@ public sealed class MenuWorld
         RegisterModels(resources);
         var cameras = MenuCameras.Load(resources);
         var rig = MenuCameraRig.Build(cameras, cameras.TrainerCinemaDetail[0], brain);
-        if (MenuContentFile.Read(resources, MenuCameras.Path) is { } file && JsonRead.Member(file, "lighting") is JsonNode between)
+        if (ContentFile.Read(resources, MenuCameras.Path, "menu") is { } file && JsonRead.Member(file, "lighting") is JsonNode between)
             // The light between two scenes (a tab switch hides all three for a moment).
             MenuSceneFile.AddLighting(rig.GameObject, between);
         var home = HomeScene.Build(resources, data);
