@@ -12,9 +12,6 @@ namespace QuietLantern.Game.Services;
 /// </summary>
 public sealed class SandboxStoreDialog : Behaviour, ISandboxStoreView
 {
-    private static readonly UiColor Gold = UiColor.FromHex("fadb80");
-    private static readonly UiColor Soft = UiColor.FromHex("b8c0d6");
-
     private UiLabel _product = null!;
     private UiLabel _price = null!;
     private UiLabel _owned = null!;
@@ -37,16 +34,16 @@ public sealed class SandboxStoreDialog : Behaviour, ISandboxStoreView
 
     public static SandboxStoreDialog Build(Transform ui)
     {
-        var root = UiFactory.Container(ui, "SandboxStoreDialog", Vector2.Zero, new Vector2(1080, 1920)).GameObject;
+        var root = StandInTheme.Root(ui, "SandboxStoreDialog");
         var t = root.Transform;
         var dialog = root.AddComponent<SandboxStoreDialog>();
-        UiFactory.Sprite(t, "Shade", "ui", "Shade", Vector2.Zero, new Vector2(1080, 1920), 0).Interactive = true;
+        UiFactory.Sprite(t, "Shade", "ui", "Shade", Vector2.Zero, StandInTheme.Screen, 0).Interactive = true;
         UiFactory.Sprite(t, "Panel", "ui", "Panel", Vector2.Zero, new Vector2(900, 760), 1);
-        UiFactory.Label(t, "Title", StandInTexts.StoreTitle, new Vector2(0, 250), new Vector2(780, 140), 44, 3, Gold);
-        UiFactory.Sprite(t, "Icon", "icons", "shop", new Vector2(0, 100), new Vector2(120, 120), 3, Soft);
+        UiFactory.Label(t, "Title", StandInTexts.StoreTitle, new Vector2(0, 250), new Vector2(780, 140), 44, 3, StandInTheme.Gold);
+        UiFactory.Sprite(t, "Icon", "icons", "shop", new Vector2(0, 100), new Vector2(120, 120), 3, StandInTheme.Soft);
         dialog._product = UiFactory.Label(t, "Product", "", new Vector2(0, -10), new Vector2(780, 70), 44, 3);
-        dialog._price = UiFactory.Label(t, "Price", "", new Vector2(0, -90), new Vector2(780, 80), 60, 3, Gold);
-        dialog._owned = UiFactory.Label(t, "Owned", StandInTexts.AlreadyOwned, new Vector2(0, -90), new Vector2(780, 80), 44, 3, Soft);
+        dialog._price = UiFactory.Label(t, "Price", "", new Vector2(0, -90), new Vector2(780, 80), 60, 3, StandInTheme.Gold);
+        dialog._owned = UiFactory.Label(t, "Owned", StandInTexts.AlreadyOwned, new Vector2(0, -90), new Vector2(780, 80), 44, 3, StandInTheme.Soft);
         dialog._buy = UiFactory.Button(t, "Buy", "ButtonGreen", StandInTexts.Buy, new Vector2(-190, -260), new Vector2(340, 130), 4, 52);
         dialog._cancel = UiFactory.Button(t, "Cancel", "ButtonRed", StandInTexts.Cancel, new Vector2(190, -260), new Vector2(340, 130), 4, 52);
         dialog._ok = UiFactory.Button(t, "Ok", "ButtonBlue", StandInTexts.Ok, new Vector2(0, -260), new Vector2(340, 130), 4, 52);

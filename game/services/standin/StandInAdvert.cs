@@ -17,9 +17,6 @@ public sealed class StandInAdvert : Behaviour, IStandInAdvertView
     /// <summary>Seconds of real time the advert must be watched.</summary>
     public const double WatchSeconds = 5;
 
-    private static readonly UiColor Gold = UiColor.FromHex("fadb80");
-    private static readonly UiColor Soft = UiColor.FromHex("b8c0d6");
-
     private UiSprite _chest = null!;
     private UiSprite _glow = null!;
     private UiSprite _barFill = null!;
@@ -40,20 +37,20 @@ public sealed class StandInAdvert : Behaviour, IStandInAdvertView
     /// <summary>Builds the hidden overlay under a UI root.</summary>
     public static StandInAdvert Build(Transform ui)
     {
-        var root = UiFactory.Container(ui, "StandInAdvert", Vector2.Zero, new Vector2(1080, 1920)).GameObject;
+        var root = StandInTheme.Root(ui, "StandInAdvert");
         var t = root.Transform;
         var advert = root.AddComponent<StandInAdvert>();
         // The shade catches the pointer: nothing behind the advert can be pressed while it plays.
-        UiFactory.Sprite(t, "Shade", "ui", "White", Vector2.Zero, new Vector2(1080, 1920), 0, UiColor.FromHex("0a0d14eb")).Interactive = true;
+        UiFactory.Sprite(t, "Shade", "ui", "White", Vector2.Zero, StandInTheme.Screen, 0, UiColor.FromHex("0a0d14eb")).Interactive = true;
         UiFactory.Sprite(t, "Panel", "ui", "Panel", Vector2.Zero, new Vector2(920, 1240), 1);
-        UiFactory.Label(t, "Title", StandInTexts.AdvertTitle, new Vector2(0, 520), new Vector2(700, 90), 64, 3, Gold);
+        UiFactory.Label(t, "Title", StandInTexts.AdvertTitle, new Vector2(0, 520), new Vector2(700, 90), 64, 3, StandInTheme.Gold);
         var close = UiFactory.Button(t, "Close", "ButtonRed", StandInTexts.Close, new Vector2(380, 530), new Vector2(110, 110), 4, 64);
         close.Clicked += advert.Close;
-        UiFactory.Label(t, "Message", StandInTexts.AdvertMessage, new Vector2(0, 370), new Vector2(800, 150), 40, 3, Soft);
-        advert._glow = UiFactory.Sprite(t, "Glow", "cards", "Glow", new Vector2(0, 60), new Vector2(520, 520), 2, Gold);
-        advert._chest = UiFactory.Sprite(t, "Chest", "icons", "locked-chest", new Vector2(0, 60), new Vector2(340, 340), 3, Gold);
+        UiFactory.Label(t, "Message", StandInTexts.AdvertMessage, new Vector2(0, 370), new Vector2(800, 150), 40, 3, StandInTheme.Soft);
+        advert._glow = UiFactory.Sprite(t, "Glow", "cards", "Glow", new Vector2(0, 60), new Vector2(520, 520), 2, StandInTheme.Gold);
+        advert._chest = UiFactory.Sprite(t, "Chest", "icons", "locked-chest", new Vector2(0, 60), new Vector2(340, 340), 3, StandInTheme.Gold);
         UiFactory.Sprite(t, "BarBg", "ui", "BarBg", new Vector2(0, -230), new Vector2(760, 56), 3);
-        advert._barFill = UiFactory.Sprite(t, "BarFill", "ui", "BarFill", new Vector2(0, -230), new Vector2(748, 44), 4, Gold);
+        advert._barFill = UiFactory.Sprite(t, "BarFill", "ui", "BarFill", new Vector2(0, -230), new Vector2(748, 44), 4, StandInTheme.Gold);
         advert._barFill.Type = SpriteType.Filled;
         advert._barFill.FillDirection = FillDirection.Horizontal;
         advert._countdown = UiFactory.Label(t, "Countdown", "", new Vector2(0, -330), new Vector2(700, 80), 52, 3);
