@@ -83,18 +83,13 @@ public sealed unsafe class UiRenderer : IOverlayRenderer, IDisposable
     {
         uint texture = TextureOf(c.Texture);
         if (texture == 0) return;
-        if (c.Texture is RenderTexture)
-        {
-            // A camera's picture has its rows bottom-up.
-            Quad(texture, Vector2.Transform(c.P0, toWindow), Vector2.Transform(c.P1, toWindow), Vector2.Transform(c.P2, toWindow),
-                Vector2.Transform(c.P3, toWindow), FlipV(c.Uv0), FlipV(c.Uv1), FlipV(c.Uv2), FlipV(c.Uv3), c.Color);
-            return;
-        }
+        // A camera's picture has its rows bottom-up.
+        bool flip = c.Texture is RenderTexture;
         Quad(texture, Vector2.Transform(c.P0, toWindow), Vector2.Transform(c.P1, toWindow), Vector2.Transform(c.P2, toWindow),
-            Vector2.Transform(c.P3, toWindow), c.Uv0, c.Uv1, c.Uv2, c.Uv3, c.Color);
+            Vector2.Transform(c.P3, toWindow), Uv(c.Uv0, flip), Uv(c.Uv1, flip), Uv(c.Uv2, flip), Uv(c.Uv3, flip), c.Color);
     }
 
-    private static Vector2 FlipV(Vector2 uv) => new(uv.X, 1 - uv.Y);
+    private static Vector2 Uv(Vector2 uv, bool flipV) => flipV ? new(uv.X, 1 - uv.Y) : uv;
 
     private static void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, UiColor colour)
     {
