@@ -14,6 +14,8 @@ internal static class OverlayTextRenderer
     private static readonly Dictionary<int, Font> Fonts = new();
     private static readonly int[] Codepoints = UiRenderer.BuildCodepoints();
     private static bool _noFont;
+    // In outline widths: a soft drop shadow further down, then four offsets that make the outline.
+    private static readonly Vector2[] OutlineSteps = [new(1, 2), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     public static void Draw(RenderWorld world)
     {
@@ -27,12 +29,7 @@ internal static class OverlayTextRenderer
             float spacing = _noFont ? pixels / 10f : 0f;
             var outline = new Color(0, 0, 0, (int)(t.Color.A * 0.75f));
             float o = MathF.Max(1f, pixels / 14f);
-            // Four offsets make an outline; the fifth, further down, a soft drop shadow.
-            Raylib.DrawTextEx(font, t.Text, t.Position + new Vector2(o, 2 * o), pixels, spacing, outline);
-            Raylib.DrawTextEx(font, t.Text, t.Position + new Vector2(-o, 0), pixels, spacing, outline);
-            Raylib.DrawTextEx(font, t.Text, t.Position + new Vector2(o, 0), pixels, spacing, outline);
-            Raylib.DrawTextEx(font, t.Text, t.Position + new Vector2(0, -o), pixels, spacing, outline);
-            Raylib.DrawTextEx(font, t.Text, t.Position + new Vector2(0, o), pixels, spacing, outline);
+            foreach (var step in OutlineSteps) Raylib.DrawTextEx(font, t.Text, t.Position + step * o, pixels, spacing, outline);
             Raylib.DrawTextEx(font, t.Text, t.Position, pixels, spacing, WorldRenderer.ToRaylib(t.Color));
         }
     }
