@@ -41,7 +41,7 @@ public static class HeroesPanel
         PanelParts.Box(t, "Bg", new Vector2(0, -MenuWidgets.ScreenCentreY), new Vector2(UiCanvas.Width, UiCanvas.Height), GameTheme.HeroesBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
 
-        MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
+        MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500);
         ui._TxtSlotHero = MenuWidgets.IconCount(t, "SlotHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(360, top - 80), 260, GameTheme.Gold);
 
         MenuWidgets.Text(t, "TxtOwned", HeroTexts.Owned, new Vector2(-300, top - 170), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
