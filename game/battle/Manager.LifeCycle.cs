@@ -80,8 +80,7 @@ public partial class Manager
         Tower.RecycleShooters(legion2.defenseTroops);
         // Nobody keeps aiming at a shooter that went back to the pool.
         ForgetShooterTargets(legion1.troop);
-        for (int i = 0; i < legion1.heroes.Count; i++)
-            if (legion1.heroes[i].Target is DefenseCharacter) legion1.heroes[i].Target = null;
+        ForgetShooterTargets(legion1.heroes);
         broken?.RecycleDeadShooters();
         tower = null;
         towerPrefab?.SetActive(false);
@@ -142,19 +141,17 @@ public partial class Manager
     {
         Forget(legion1.troop, unit);
         Forget(legion2.troop, unit);
-        for (int i = 0; i < legion1.heroes.Count; i++)
-            if (ReferenceEquals(legion1.heroes[i].Target, unit)) legion1.heroes[i].Target = null;
-        for (int i = 0; i < legion2.heroes.Count; i++)
-            if (ReferenceEquals(legion2.heroes[i].Target, unit)) legion2.heroes[i].Target = null;
+        Forget(legion1.heroes, unit);
+        Forget(legion2.heroes, unit);
     }
 
-    private static void Forget(List<Character> units, Character unit)
+    private static void Forget<T>(List<T> units, Character unit) where T : Character
     {
         for (int i = 0; i < units.Count; i++)
             if (ReferenceEquals(units[i].Target, unit)) units[i].Target = null;
     }
 
-    private static void ForgetShooterTargets(List<Character> units)
+    private static void ForgetShooterTargets<T>(List<T> units) where T : Character
     {
         for (int i = 0; i < units.Count; i++)
             if (units[i].Target is DefenseCharacter) units[i].Target = null;

@@ -101,10 +101,7 @@ public sealed class StructureCollapse : Behaviour
         var random = EffectParticles.Random;
         var at = Edge(0f);
         at.Y = _ground + 0.05f;
-        var outwards = at - Transform.Position;
-        outwards.Y = 0;
-        if (outwards.LengthSquared() > 1e-6f) outwards = Vector3.Normalize(outwards);
-        dust?.Emit(at, outwards * random.Range(0.4f, 1.1f) + new Vector3(0, random.Range(0.2f, 0.5f), 0), random.Range(0.8f, 1.4f),
+        dust?.Emit(at, Outwards(at) * random.Range(0.4f, 1.1f) + new Vector3(0, random.Range(0.2f, 0.5f), 0), random.Range(0.8f, 1.4f),
             0.25f, 0.8f, new Vector4(0.62f, 0.58f, 0.52f, 0.6f), new Vector4(0.62f, 0.58f, 0.52f, 0f));
     }
 
@@ -112,11 +109,16 @@ public sealed class StructureCollapse : Behaviour
     {
         if (system == null) return;
         var random = EffectParticles.Random;
+        system.Emit(at, Outwards(at) * random.Range(0.4f, 1f) * speed + new Vector3(random.Range(-0.3f, 0.3f), up * random.Range(0.5f, 1f), random.Range(-0.3f, 0.3f)),
+            random.Range(1.6f, 2.4f), size, size * 0.8f, colour, colour, random.Range(-8f, 8f));
+    }
+
+    // The level direction from the structure's centre out to a point (not normalised right at the centre).
+    private Vector3 Outwards(Vector3 at)
+    {
         var outwards = at - Transform.Position;
         outwards.Y = 0;
-        if (outwards.LengthSquared() > 1e-6f) outwards = Vector3.Normalize(outwards);
-        system.Emit(at, outwards * random.Range(0.4f, 1f) * speed + new Vector3(random.Range(-0.3f, 0.3f), up * random.Range(0.5f, 1f), random.Range(-0.3f, 0.3f)),
-            random.Range(1.6f, 2.4f), size, size * 0.8f, colour, colour, random.Range(-8f, 8f));
+        return outwards.LengthSquared() > 1e-6f ? Vector3.Normalize(outwards) : outwards;
     }
 
     // A point inside the structure's footprint at a height above its current base.

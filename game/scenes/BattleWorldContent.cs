@@ -35,11 +35,7 @@ public sealed class BattleWorldContent
     public static BattleWorldContent Load(TextResources resources)
     {
         var content = new BattleWorldContent();
-        var text = resources.Load(Path);
-        JsonNode? root = null;
-        if (text == null) Log.Error($"battle content {Path} is missing");
-        else if (!JsonRead.TryParse(text, out root, out var error)) Log.Error($"battle content {Path} is not valid JSON: {error}");
-        content.Read(root);
+        content.Read(ContentFile.Read(resources, Path, "battle"));
         return content;
     }
 
@@ -96,9 +92,17 @@ public sealed class BattleWorldContent
     private static Color Colour(JsonNode? obj, string key)
     {
         var text = JsonRead.String(obj, key).TrimStart('#');
-        if (text.Length == 6 && uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
-            return Color.FromArgb(255, (int)(rgb >> 16) & 255, (int)(rgb >> 8) & 255, (int)rgb & 255);
+        if (ParseColour(text) is { } c) return c;
         Log.Warning($"battle content: colour {key} '{text}' is not #rrggbb");
         return Color.Gray;
+    }
+
+    /// <summary>A "#rrggbb" (or "rrggbb") text as an opaque colour, or null.</summary>
+    internal static Color? ParseColour(string text)
+    {
+        text = text.TrimStart('#');
+        if (text.Length == 6 && uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
+            return Color.FromArgb(255, (int)(rgb >> 16) & 255, (int)(rgb >> 8) & 255, (int)rgb & 255);
+        return null;
     }
 }

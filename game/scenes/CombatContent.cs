@@ -56,23 +56,10 @@ public sealed partial class CombatContent
     public static CombatContent Load(TextResources resources)
     {
         var content = new CombatContent();
-        content.ReadUnits(Read(resources, UnitsPath));
-        content.ReadModels(Read(resources, ModelsPath));
-        content.ReadAudio(Read(resources, AudioPath));
+        content.ReadUnits(ContentFile.Read(resources, UnitsPath, "combat"));
+        content.ReadModels(ContentFile.Read(resources, ModelsPath, "combat"));
+        content.ReadAudio(ContentFile.Read(resources, AudioPath, "combat"));
         return content;
-    }
-
-    private static JsonNode? Read(TextResources resources, string path)
-    {
-        var text = resources.Load(path);
-        if (text == null)
-        {
-            Log.Error($"combat content {path} is missing");
-            return null;
-        }
-        if (JsonRead.TryParse(text, out var node, out var error)) return node;
-        Log.Error($"combat content {path} is not valid JSON: {error}");
-        return null;
     }
 
     private void ReadUnits(JsonNode? root)

@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using QuietLantern.Platform;
@@ -54,7 +53,7 @@ public static class SceneryLookReader
         }
         var patches = new List<Color>();
         foreach (var p in JsonRead.Array(g, "patches") ?? [])
-            if (Parse(JsonRead.ToText(p)) is { } c) patches.Add(c);
+            if (BattleWorldContent.ParseColour(JsonRead.ToText(p)) is { } c) patches.Add(c);
         if (patches.Count == 0) patches.Add(Scale(groundColour, 0.9f));
         return new GroundRecipe(pattern, groundColour, Colour(g, "far", groundColour), Colour(g, "path", Scale(groundColour, 0.85f)), patches,
             Math.Max(0.2f, JsonRead.Float(g, "scale", 3f)), Math.Clamp(JsonRead.Float(g, "strength", 0.6f), 0f, 1f),
@@ -67,16 +66,8 @@ public static class SceneryLookReader
     {
         var text = JsonRead.String(obj, key);
         if (text.Length == 0) return fallback;
-        if (Parse(text) is { } c) return c;
+        if (BattleWorldContent.ParseColour(text) is { } c) return c;
         Log.Warning($"battle content: colour {key} '{text}' is not #rrggbb");
         return fallback;
-    }
-
-    private static Color? Parse(string text)
-    {
-        text = text.TrimStart('#');
-        if (text.Length == 6 && uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
-            return Color.FromArgb(255, (int)(rgb >> 16) & 255, (int)(rgb >> 8) & 255, (int)rgb & 255);
-        return null;
     }
 }

@@ -224,10 +224,13 @@ public abstract class FightCharacter : Character
             case TypePriorityAttack.Spread: return RandomOf(enemies.spread, enemies);
             case TypePriorityAttack.Priest: return RandomOf(enemies.priest, enemies);
             case TypePriorityAttack.Random:
+            {
                 Picks.Clear();
-                AddAffected(enemies.troop, MayNotAffect(enemies));
-                AddTargetableHeroes(enemies.heroes, MayNotAffect(enemies));
+                var check = MayNotAffect(enemies);
+                AddAffected(enemies.troop, check);
+                AddTargetableHeroes(enemies.heroes, check);
                 return ShuffledFirst();
+            }
             case TypePriorityAttack.MeleeInfantry: return RandomOf(enemies.meleeInfantry, enemies);
             case TypePriorityAttack.RangedInfantry: return RandomOf(enemies.rangedInfantry, enemies);
             case TypePriorityAttack.MeleeCavalry: return RandomOf(enemies.meleeCavalry, enemies);

@@ -1,4 +1,4 @@
-using System.Drawing;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 
 namespace QuietLantern.Game;
@@ -32,13 +32,11 @@ public sealed class UnitRenderer : Component
             if (value == null) return;
             _model ??= GetComponent<ModelRenderer>();
             if (_model == null) return;
-            _model.SideColor = ToColor(value.Colour);
-            _model.TrimColor = ToColor(value.Trim);
+            _model.SideColor = CombatModels.ToColor(value.Colour);
+            _model.TrimColor = CombatModels.ToColor(value.Trim);
             if (teamLooks && recipe.Length > 0) _model.RecipeName = TeamLooks.Resolve(recipe, value.Name);
         }
     }
-
-    private static Color ToColor(uint rgb) => Color.FromArgb(255, (int)((rgb >> 16) & 0xFF), (int)((rgb >> 8) & 0xFF), (int)(rgb & 0xFF));
 
     /// <summary>Wears a whole set (no copy is made).</summary>
     public void SetMaterials(TeamMaterial[] set)

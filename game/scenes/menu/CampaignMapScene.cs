@@ -34,7 +34,7 @@ public static class CampaignMapScene
     public const string RootName = "_PnlModelCampaign";
 
     public static CampaignMapObjects Build(TextResources resources, IReadOnlyList<DataCampaingnMap> dots, BattleWorldContent scenery) =>
-        Build(MenuContentFile.Read(resources, Path), dots, scenery);
+        Build(ContentFile.Read(resources, Path, "menu"), dots, scenery);
 
     public static CampaignMapObjects Build(JsonNode? file, IReadOnlyList<DataCampaingnMap> dots, BattleWorldContent scenery)
     {
@@ -143,7 +143,7 @@ public static class CampaignMapScene
             var (a, b) = (path[i], path[i + 1]);
             var d = b - a;
             var mid = (a + b) / 2;
-            var tone = RoadTone(dirt, BandAt(bands, mid.Y).Scenery.Ground);
+            var tone = RoadTone(dirt, bands[MapSkyBands.IndexAt(bands, mid.Y)].Scenery.Ground);
             var piece = MenuSceneFile.Place(parent, recipe, new Vector3(mid.X, y, mid.Y), MathF.Atan2(d.X, d.Y) * MathX.Rad2Deg, new Vector3(width, 1, d.Length()));
             piece.SideColor = tone;
             if (joint.Length == 0 || i == 0) continue;
@@ -226,12 +226,6 @@ public static class CampaignMapScene
     {
         float t2 = t * t, t3 = t2 * t;
         return 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);
-    }
-
-    private static MapBand BandAt(List<MapBand> bands, float z)
-    {
-        foreach (var b in bands) if (z >= b.ZEnd) return b;
-        return bands[^1];
     }
 
     // The road's dirt takes on a little of the land it runs through.

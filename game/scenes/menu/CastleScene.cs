@@ -30,7 +30,7 @@ public static class CastleScene
     /// <summary>The campaign levels from which the summon house (part 1) and the evolution altar (part 4) are open.</summary>
     public const int SummonHouseLevel = 20, EvolutionAltarLevel = 40;
 
-    public static CastleSceneObjects Build(TextResources resources) => Build(MenuContentFile.Read(resources, Path));
+    public static CastleSceneObjects Build(TextResources resources) => Build(ContentFile.Read(resources, Path, "menu"));
 
     public static CastleSceneObjects Build(JsonNode? file)
     {

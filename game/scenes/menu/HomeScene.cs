@@ -32,7 +32,7 @@ public static class HomeScene
     public const string RootName = "_UiHouseHome";
     public const int TrainerCount = 6;
 
-    public static HomeSceneObjects Build(TextResources resources, GameController? data) => Build(MenuContentFile.Read(resources, Path), data);
+    public static HomeSceneObjects Build(TextResources resources, GameController? data) => Build(ContentFile.Read(resources, Path, "menu"), data);
 
     public static HomeSceneObjects Build(JsonNode? file, GameController? data)
     {

@@ -33,7 +33,7 @@ public sealed class MapSkyBands : Behaviour
     /// <summary>Sets the light for a view centred on map-local <paramref name="z"/>.</summary>
     public void Apply(float z)
     {
-        int i = IndexAt(z);
+        int i = IndexAt(bands, z);
         var band = bands[i];
         var (sky, ambient, sun, ground, direction) = Colours(band.Scenery);
         // Within half the blend length of an edge, the neighbour's light joins in.
@@ -55,8 +55,8 @@ public sealed class MapSkyBands : Behaviour
         if (direction.LengthSquared() > 1e-6f) light.SunDirection = Vector3.Normalize(direction);
     }
 
-    // Bands run from high z to low z; ZStart is a band's high edge.
-    private int IndexAt(float z)
+    /// <summary>The band holding map-local <paramref name="z"/>: bands run from high z to low z, ZStart is a band's high edge; past the end, the last.</summary>
+    public static int IndexAt(List<MapBand> bands, float z)
     {
         for (int i = 0; i < bands.Count; i++) if (z >= bands[i].ZEnd) return i;
         return bands.Count - 1;

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using QuietLantern.Platform;
 using QuietLantern.Platform.Json;
-using QuietLantern.Platform.Resources;
 using CinemaDetail = QuietLantern.Game.UiHome.CinemaDetail;
 
 namespace QuietLantern.Game.Scenes;
@@ -28,8 +27,6 @@ public sealed class MenuCameras
     public CinemaDetail CamCastle { get; private set; } = Default();
     public CinemaDetail CamPhuBan { get; private set; } = Default();
     public CinemaDetail CamCampaing { get; private set; } = Default();
-
-    public static MenuCameras Load(TextResources resources) => Read(MenuContentFile.Read(resources, Path));
 
     public static MenuCameras Read(JsonNode? root)
     {

@@ -26,9 +26,10 @@ public sealed class MenuWorld
     public static MenuWorld Build(GameController? data, TextResources resources, CameraBrain? brain)
     {
         RegisterModels(resources);
-        var cameras = MenuCameras.Load(resources);
+        var camerasFile = ContentFile.Read(resources, MenuCameras.Path, "menu");
+        var cameras = MenuCameras.Read(camerasFile);
         var rig = MenuCameraRig.Build(cameras, cameras.TrainerCinemaDetail[0], brain);
-        if (MenuContentFile.Read(resources, MenuCameras.Path) is { } file && JsonRead.Member(file, "lighting") is JsonNode between)
+        if (JsonRead.Member(camerasFile, "lighting") is JsonNode between)
             // The light between two scenes (a tab switch hides all three for a moment).
             MenuSceneFile.AddLighting(rig.GameObject, between);
         var home = HomeScene.Build(resources, data);

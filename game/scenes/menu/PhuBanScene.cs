@@ -12,7 +12,7 @@ public static class PhuBanScene
     public const string Path = "menu/phuban.json";
     public const string RootName = "_UiHousePhuBan";
 
-    public static GameObject Build(TextResources resources) => Build(MenuContentFile.Read(resources, Path));
+    public static GameObject Build(TextResources resources) => Build(ContentFile.Read(resources, Path, "menu"));
 
     public static GameObject Build(JsonNode? file)
     {

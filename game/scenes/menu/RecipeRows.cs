@@ -46,7 +46,7 @@ public sealed class RecipeRows
     /// </summary>
     public static RecipeRows Open(TextResources resources, string path, out JsonNode? root)
     {
-        root = MenuContentFile.Read(resources, path);
+        root = ContentFile.Read(resources, path, "menu");
         ModelMaterials.Read(JsonRead.Member(root, "materials"), path);
         return new RecipeRows(path, JsonRead.Member(root, "palette"), JsonRead.Member(root, "sets"));
     }

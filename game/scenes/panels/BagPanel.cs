@@ -31,8 +31,7 @@ public static class BagPanel
         var box = PanelParts.PopupBox(t, "Box", Vector2.Zero, BoxSize, 1);
         bag.AllTweenUi.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
-        var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(520, 130), 3);
-        PanelParts.Text(ribbon.Transform, "Title", Title, new Vector2(0, 6), new Vector2(440, 80), GameTheme.FontSizes.Title, 4);
+        PanelParts.Ribbon(b, BoxSize, new Vector2(520, 130), Title, GameTheme.FontSizes.Title);
         PanelParts.RoundButton(b, "BtnClose", GameTheme.ButtonClose.Sprite, "cancel", new Vector2(BoxSize.X / 2f - 40, BoxSize.Y / 2f - 40), 96, menu.ActivePnlBag, 6);
 
         Action[] select = [menu.ActivePnlGears, menu.ActivePnlSpirit, menu.ActivePnlItems, menu.ActivePnlAll];

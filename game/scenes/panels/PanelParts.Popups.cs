@@ -38,6 +38,16 @@ public static partial class PanelParts
         return box;
     }
 
+    /// <summary>
+    /// The ribbon across the top edge of a box of <paramref name="boxSize"/>, with <paramref name="title"/> on it inset
+    /// from the ribbon's ends and edges.
+    /// </summary>
+    public static UiLabel Ribbon(Transform box, Vector2 boxSize, Vector2 size, string title, int fontSize, UiColor? colour = null)
+    {
+        var ribbon = UiFactory.Sprite(box, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, boxSize.Y / 2f - 10), size, 3);
+        return Text(ribbon.Transform, "Title", title, new Vector2(0, 6), size - new Vector2(80, 50), fontSize, 4, colour);
+    }
+
     /// <summary>A caption that shrinks to fit.</summary>
     public static UiLabel Text(Transform parent, string name, string text, Vector2 at, Vector2 size, int fontSize, int depth, UiColor? colour = null)
     {

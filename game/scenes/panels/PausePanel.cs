@@ -20,8 +20,7 @@ public static class PausePanel
         var t = root.Transform;
         PanelParts.Veil(t, 0.65f);
         var box = PanelParts.PopupBox(t, "Box", Vector2.Zero, BoxSize, 1);
-        var ribbon = UiFactory.Sprite(box.Transform, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(520, 130), 3);
-        PanelParts.Text(ribbon.Transform, "Title", HudTexts.PauseTitle, new Vector2(0, 6), new Vector2(440, 80), GameTheme.FontSizes.Title, 4);
+        PanelParts.Ribbon(box.Transform, BoxSize, new Vector2(520, 130), HudTexts.PauseTitle, GameTheme.FontSizes.Title);
 
         var grid = PanelParts.Grid(box.Transform, "GridButtonPause", new Vector2(0, -30), new Vector2(EntrySize.X, EntrySize.Y + 40), 1);
         grid.Centered = true;

@@ -75,8 +75,7 @@ public static class ResultPanels
     private static UiSprite Box(Transform t, string title, UiColor colour)
     {
         var box = PanelParts.PopupBox(t, "Box", new Vector2(0, -40), BoxSize, 2);
-        var ribbon = UiFactory.Sprite(box.Transform, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(620, 140), 3);
-        PanelParts.Text(ribbon.Transform, "Title", title, new Vector2(0, 6), new Vector2(540, 90), GameTheme.FontSizes.Title, 4, colour);
+        PanelParts.Ribbon(box.Transform, BoxSize, new Vector2(620, 140), title, GameTheme.FontSizes.Title, colour);
         return box;
     }
 

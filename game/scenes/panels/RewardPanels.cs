@@ -52,8 +52,7 @@ public static class RewardPanels
         var box = PanelParts.PopupBox(t, "Box", new Vector2(0, 0), BoxSize, 2, burst ? GameTheme.PanelDark : GameTheme.Panel);
         tweens.Add(PanelParts.Pop(box.GameObject));
         var b = box.Transform;
-        var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(640, 130), 3);
-        PanelParts.Text(ribbon.Transform, "Title", title, new Vector2(0, 6), new Vector2(560, 80), GameTheme.FontSizes.Title, 4);
+        PanelParts.Ribbon(b, BoxSize, new Vector2(640, 130), title, GameTheme.FontSizes.Title);
         var holder = UiFactory.Container(b, "Items", new Vector2(0, 40), Vector2.Zero, 3);
         holder.Transform.LocalScale = new Vector3(GameTheme.ItemGridScale, GameTheme.ItemGridScale, 1);
         // Cells and cards keep their own depths: they draw over the box as a layer of their own.

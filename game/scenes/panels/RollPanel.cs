@@ -29,8 +29,7 @@ public static class RollPanel
         PanelParts.Veil(t, 0.6f);
         var box = PanelParts.PopupBox(t, "Box", new Vector2(0, -40), BoxSize, 1);
         var b = box.Transform;
-        var ribbon = UiFactory.Sprite(b, "Ribbon", GameTheme.UiAtlas, "Ribbon", new Vector2(0, BoxSize.Y / 2f - 10), new Vector2(700, 130), 3);
-        PanelParts.Text(ribbon.Transform, "Title", HudTexts.RollTitle, new Vector2(0, 6), new Vector2(620, 80), GameTheme.FontSizes.Heading, 4);
+        PanelParts.Ribbon(b, BoxSize, new Vector2(700, 130), HudTexts.RollTitle, GameTheme.FontSizes.Heading);
 
         // The options: a clipped horizontal scroll whose grid snaps its middle option to the centre.
         var view = new GameObject("ScrollView", b) { Layer = UiCanvas.Layer };

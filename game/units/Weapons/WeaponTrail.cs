@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Numerics;
+using QuietLantern.Game.Scenes;
 using QuietLantern.Platform;
 
 namespace QuietLantern.Game;
@@ -39,7 +39,7 @@ public sealed class WeaponTrail : Behaviour
     {
         if (streak != null)
         {
-            streak.Tint = Color.FromArgb(255, (int)((colour >> 16) & 0xFF), (int)((colour >> 8) & 0xFF), (int)(colour & 0xFF));
+            streak.Tint = CombatModels.ToColor(colour);
             streak.Visible = false;
         }
         _count = 0;
