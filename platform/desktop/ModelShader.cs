@@ -118,21 +118,22 @@ internal sealed class ModelShader : IDisposable
         // own attributes (0 to 5) in every instancing shader: the per-instance state a draw leaves on a mesh then never
         // lands on another shader's normals or colours.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        _skyLight = Raylib.GetShaderLocation(shader, "skyLight");
-        _groundLight = Raylib.GetShaderLocation(shader, "groundLight");
-        _softness = Raylib.GetShaderLocation(shader, "softness");
-        _lit = Raylib.GetShaderLocation(shader, "lit");
-        _eye = Raylib.GetShaderLocation(shader, "eye");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _blob = Raylib.GetShaderLocation(shader, "blob");
-        _shadowMode = Raylib.GetShaderLocation(shader, "shadowMode");
-        _lightVP = Raylib.GetShaderLocation(shader, "lightVP");
-        _shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
+        int Location(string uniform) => Raylib.GetShaderLocation(shader, uniform);
+        _sunDirection = Location("sunDirection");
+        _sunColor = Location("sunColor");
+        _skyLight = Location("skyLight");
+        _groundLight = Location("groundLight");
+        _softness = Location("softness");
+        _lit = Location("lit");
+        _eye = Location("eye");
+        _fogRange = Location("fogRange");
+        _fogColor = Location("fogColor");
+        _blob = Location("blob");
+        _shadowMode = Location("shadowMode");
+        _lightVP = Location("lightVP");
+        _shadowStrength = Location("shadowStrength");
         // The shadow map rides in the material's otherwise unused BRDF slot, which the library binds for every draw.
-        shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Raylib.GetShaderLocation(shader, "shadowMap");
+        shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Location("shadowMap");
         Shader = shader;
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
@@ -148,10 +149,10 @@ internal sealed class ModelShader : IDisposable
     /// <summary>Draws from here on read <paramref name="map"/>'s shadows (through <see cref="ShadowedMaterial"/>), or none.</summary>
     public unsafe void UseShadowMap(ShadowMap? map, float strength)
     {
-        Raylib.SetShaderValue(Shader, _shadowMode, map == null ? 0f : 1f, ShaderUniformDataType.Float);
+        SetFloat(_shadowMode, map == null ? 0f : 1f);
         if (map == null) return;
         Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
-        Raylib.SetShaderValue(Shader, _shadowStrength, strength, ShaderUniformDataType.Float);
+        SetFloat(_shadowStrength, strength);
         var material = ShadowedMaterial;
         material.Maps[(int)MaterialMapIndex.Brdf].Texture = map.Depth;
         ShadowedMaterial = material;
@@ -162,27 +163,27 @@ internal sealed class ModelShader : IDisposable
     /// <summary>Sets the light; <paramref name="towardsSun"/> is in the right-handed drawing space.</summary>
     public void SetLight(Vector3 towardsSun, Vector3 sunColor, Vector3 skyLight, Vector3 groundLight, float softness = 0f)
     {
-        Raylib.SetShaderValue(Shader, _sunDirection, towardsSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _skyLight, skyLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _groundLight, groundLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _softness, Math.Clamp(softness, 0f, 1f), ShaderUniformDataType.Float);
+        SetVec3(_sunDirection, towardsSun);
+        SetVec3(_sunColor, sunColor);
+        SetVec3(_skyLight, skyLight);
+        SetVec3(_groundLight, groundLight);
+        SetFloat(_softness, Math.Clamp(softness, 0f, 1f));
         SetLit(true);
     }
 
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> units from the eye (right-handed space); none when end is 0.</summary>
     public void SetFog(Vector3 eye, float start, float end, Vector3 colour)
     {
-        Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, colour, ShaderUniformDataType.Vec3);
+        SetVec3(_eye, eye);
+        SetVec3(_fogColor, colour);
         _fog = end > start && end > 0 ? new Vector3(start, end, 1) : Vector3.Zero;
-        Raylib.SetShaderValue(Shader, _fogRange, _fog, ShaderUniformDataType.Vec3);
+        SetVec3(_fogRange, _fog);
     }
 
     /// <summary>Lit draws (models, grounds) or unlit ones (shadows); see <see cref="SetGlow"/> for added light.</summary>
     public void SetLit(bool lit)
     {
-        Raylib.SetShaderValue(Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        SetFloat(_lit, lit ? 1f : 0f);
         if (_fog.Z > 1.5f) SetFogMode(1);
     }
 
@@ -190,21 +191,25 @@ internal sealed class ModelShader : IDisposable
     public void SetBlob(bool on)
     {
         SetLit(!on);
-        Raylib.SetShaderValue(Shader, _blob, on ? 1f : 0f, ShaderUniformDataType.Float);
+        SetFloat(_blob, on ? 1f : 0f);
     }
 
     /// <summary>Unlit draws that are added to the picture: the fog dims them instead of tinting them.</summary>
     public void SetGlow()
     {
-        Raylib.SetShaderValue(Shader, _lit, 0f, ShaderUniformDataType.Float);
+        SetFloat(_lit, 0f);
         if (_fog.Z > 0.5f) SetFogMode(2);
     }
 
     private void SetFogMode(float mode)
     {
         _fog.Z = mode;
-        Raylib.SetShaderValue(Shader, _fogRange, _fog, ShaderUniformDataType.Vec3);
+        SetVec3(_fogRange, _fog);
     }
+
+    private void SetFloat(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     public unsafe void Dispose()
     {

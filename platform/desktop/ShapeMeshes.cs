@@ -22,6 +22,7 @@ internal sealed class ShapeMeshes : IDisposable
     private readonly Mesh[] _shapes = new Mesh[6 * ModelBatch.LodCount];
     private readonly Vector3[][] _corners = new Vector3[6 * ModelBatch.LodCount][];
     private readonly ushort[][] _indices = new ushort[6 * ModelBatch.LodCount][];
+    private readonly (Vector3 Min, Vector3 Max)[] _boxes = new (Vector3, Vector3)[6 * ModelBatch.LodCount];
 
     public Mesh Ground { get; }
 
@@ -51,10 +52,23 @@ internal sealed class ShapeMeshes : IDisposable
         _shapes[i] = same ? _shapes[Index(shape, 0)] : Upload(b);
         _corners[i] = [.. b.Positions];
         _indices[i] = [.. b.Indices];
+        _boxes[i] = BoxOf(_corners[i]);
+    }
+
+    private static (Vector3 Min, Vector3 Max) BoxOf(Vector3[] corners)
+    {
+        if (corners.Length == 0) return (Vector3.Zero, Vector3.Zero);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in corners) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        return (min, max);
     }
 
     /// <summary>A shape's corners in its own space, for placing copies of it on the processor.</summary>
     public ReadOnlySpan<Vector3> CornersOf(ModelShape shape, int lod) => _corners[Index(shape, lod)];
+
+    /// <summary>The box (min, max) round a shape's corners in its own space.</summary>
+    public (Vector3 Min, Vector3 Max) BoxOf(ModelShape shape, int lod) => _boxes[Index(shape, lod)];
 
     /// <summary>A shape's triangles as corner numbers, three each, wound as the meshes are.</summary>
     public ReadOnlySpan<ushort> IndicesOf(ModelShape shape, int lod) => _indices[Index(shape, lod)];

@@ -13,10 +13,6 @@ internal sealed partial class WorldRenderer
     // Rounds the rectangle out past the pixels a triangle edge may touch.
     private const int OverlayMarginPixels = 2;
 
-    // Each shape's mesh box (min, max) at each level of detail, from its corners.
-    private readonly (Vector3 Min, Vector3 Max)[] _shapeBoxes = new (Vector3, Vector3)[Shapes.Length * ModelBatch.LodCount];
-    private bool _shapeBoxesKnown;
-    private readonly Vector3[] _boxCorners = new Vector3[8];
 
     /// <summary>A window rectangle in render pixels, top-down.</summary>
     private readonly record struct PixelArea(int X, int Y, int Width, int Height);
@@ -30,13 +26,12 @@ internal sealed partial class WorldRenderer
         area = new PixelArea(0, 0, width, height);
         // A camera drawing a root's models places them in the root's space, not the world's.
         if (camera.DrawRoot != null || width <= 0 || height <= 0) return true;
-        KnowShapeBoxes();
         var toCamera = camera.WorldToCamera;
         var bounds = new ScreenBounds(camera, width / (float)height);
         for (int s = 0; s < Shapes.Length; s++)
             for (int lod = 0; lod < ModelBatch.LodCount; lod++)
             {
-                var box = _shapeBoxes[s * ModelBatch.LodCount + lod];
+                var box = _meshes.BoxOf(Shapes[s], lod);
                 for (int pass = 0; pass <= (int)RenderPass.Glow; pass++)
                 {
                     var instances = batch.Instances(Shapes[s], (RenderPass)pass, lod);
@@ -59,31 +54,14 @@ internal sealed partial class WorldRenderer
     }
 
     // False when a corner of the box reaches the camera's plane (its picture then is not a bounded rectangle).
-    private bool AddBox(ref ScreenBounds bounds, in Matrix4x4 toCamera, Vector3 min, Vector3 max)
+    private static bool AddBox(ref ScreenBounds bounds, in Matrix4x4 toCamera, Vector3 min, Vector3 max)
     {
-        var c = _boxCorners;
-        c[0] = new(min.X, min.Y, min.Z); c[1] = new(max.X, min.Y, min.Z);
-        c[2] = new(min.X, max.Y, min.Z); c[3] = new(max.X, max.Y, min.Z);
-        c[4] = new(min.X, min.Y, max.Z); c[5] = new(max.X, min.Y, max.Z);
-        c[6] = new(min.X, max.Y, max.Z); c[7] = new(max.X, max.Y, max.Z);
-        for (int i = 0; i < c.Length; i++)
-            if (!bounds.Add(Vector3.Transform(c[i], toCamera))) return false;
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
+            if (!bounds.Add(Vector3.Transform(corner, toCamera))) return false;
+        }
         return true;
-    }
-
-    private void KnowShapeBoxes()
-    {
-        if (_shapeBoxesKnown) return;
-        for (int s = 0; s < Shapes.Length; s++)
-            for (int lod = 0; lod < ModelBatch.LodCount; lod++)
-            {
-                var corners = _meshes.CornersOf(Shapes[s], lod);
-                var min = new Vector3(float.MaxValue);
-                var max = new Vector3(float.MinValue);
-                foreach (var p in corners) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
-                _shapeBoxes[s * ModelBatch.LodCount + lod] = corners.Length > 0 ? (min, max) : (Vector3.Zero, Vector3.Zero);
-            }
-        _shapeBoxesKnown = true;
     }
 
     /// <summary>The normalised device rectangle round camera-space points, as the library projects them.</summary>

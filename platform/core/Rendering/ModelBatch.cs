@@ -237,10 +237,9 @@ public sealed partial class ModelBatch
             var part = parts[p];
             var c = ModelPalette.Resolve(part.Slot, fixedColors[p], r.SideVector, r.TrimVector) * r.TintVector;
             var pass = passes[p];
-            if (pass == RenderPass.Glow) c.W *= alpha;
-            else
+            c.W *= alpha;
+            if (pass != RenderPass.Glow)
             {
-                c.W *= alpha;
                 if (flash > 0f) c = new Vector4(c.X + (1 - c.X) * flash, c.Y + (1 - c.Y) * flash, c.Z + (1 - c.Z) * flash, c.W);
                 if (faded || c.W < 0.999f) pass = RenderPass.Blended;
             }

@@ -7,7 +7,7 @@ namespace QuietLantern.Platform;
 /// Draws a model recipe at its object's transform, coloured by a side colour and tint, faded by an alpha, posed from
 /// the <see cref="Platform.Animator"/> on its object or a parent (state name and normalised time).
 /// </summary>
-public sealed class ModelRenderer : LiveComponent, IAlphaTarget
+public sealed class ModelRenderer : LiveComponent, IAlphaTarget, ISlotted
 {
     private string _recipeName = "";
     private ModelRecipe? _recipe;
@@ -22,7 +22,9 @@ public sealed class ModelRenderer : LiveComponent, IAlphaTarget
     private Color _trim = ModelPalette.DefaultTrim;
     // The hit flash: when it ends (scaled seconds since start) and how long it lasts.
     internal float FlashEnd, FlashLength;
-    internal int Slot = -1;
+    // Its place in the render world's list while active.
+    private int _slot = -1;
+    int ISlotted.Slot { get => _slot; set => _slot = value; }
 
     public string RecipeName
     {

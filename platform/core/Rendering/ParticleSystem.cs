@@ -10,7 +10,7 @@ namespace QuietLantern.Platform;
 /// particle, so nothing allocates once the system exists. The engine steps every live system once a frame in game
 /// time; a system whose object is switched off neither moves nor draws.
 /// </summary>
-public sealed class ParticleSystem : LiveComponent
+public sealed class ParticleSystem : LiveComponent, ISlotted
 {
     internal struct Particle
     {
@@ -23,7 +23,9 @@ public sealed class ParticleSystem : LiveComponent
     private Particle[] _particles = new Particle[32];
     private int _count;
     private int _oldest;
-    internal int Slot = -1;
+    // Its place in the render world's list while active.
+    private int _slot = -1;
+    int ISlotted.Slot { get => _slot; set => _slot = value; }
 
     public ModelShape Shape { get; set; } = ModelShape.Sphere;
     public RenderPass Pass { get; set; } = RenderPass.Blended;

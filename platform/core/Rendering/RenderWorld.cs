@@ -37,23 +37,9 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 
-    internal void AddParticles(ParticleSystem system)
-    {
-        if (system.Slot >= 0) return;
-        system.Slot = _particles.Count;
-        _particles.Add(system);
-    }
+    internal void AddParticles(ParticleSystem system) => SlotList.Add(_particles, system);
 
-    internal void RemoveParticles(ParticleSystem system)
-    {
-        int i = system.Slot;
-        if (i < 0) return;
-        var last = _particles[^1];
-        _particles[i] = last;
-        last.Slot = i;
-        _particles.RemoveAt(_particles.Count - 1);
-        system.Slot = -1;
-    }
+    internal void RemoveParticles(ParticleSystem system) => SlotList.Remove(_particles, system);
 
     /// <summary>The overlay lines queued during the last engine frame.</summary>
     public IReadOnlyList<OverlayTextItem> OverlayTexts => Texts;
@@ -82,23 +68,9 @@ public sealed class RenderWorld : IEngineSystem
     /// <summary>Takes the next capture request for the host to fulfil after drawing.</summary>
     public bool TryTakeCapture(out ScreenCaptureRequest request) => Captures.TryDequeue(out request!);
 
-    internal void Add(ModelRenderer r)
-    {
-        if (r.Slot >= 0) return;
-        r.Slot = _models.Count;
-        _models.Add(r);
-    }
+    internal void Add(ModelRenderer r) => SlotList.Add(_models, r);
 
-    internal void Remove(ModelRenderer r)
-    {
-        int i = r.Slot;
-        if (i < 0) return;
-        var last = _models[^1];
-        _models[i] = last;
-        last.Slot = i;
-        _models.RemoveAt(_models.Count - 1);
-        r.Slot = -1;
-    }
+    internal void Remove(ModelRenderer r) => SlotList.Remove(_models, r);
 
     /// <summary>Runs first in each frame: the previous frame's overlay text is dropped.</summary>
     public void Tick() => Texts.Clear();
