@@ -24,6 +24,9 @@ public sealed class ProfileOutbox : IDisposable
     /// <summary>Rows pushed before any sign-in of this run (and rows kept from before owners were stored) belong to nobody yet.</summary>
     public const string NoOwner = "";
 
+    /// <summary>The outbox table's columns and key, for a new table and for the upgrade of one from before owners were stored.</summary>
+    private const string TableColumns = "(player TEXT NOT NULL, key TEXT NOT NULL, value_json TEXT NOT NULL, seq INTEGER NOT NULL, PRIMARY KEY (player, key))";
+
     public ProfileOutbox(string databasePath)
     {
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString());
@@ -174,14 +177,14 @@ public sealed class ProfileOutbox : IDisposable
         {
             using var tx = _connection.BeginTransaction();
             Run("ALTER TABLE outbox RENAME TO outbox_unowned;", tx);
-            Run("CREATE TABLE outbox (player TEXT NOT NULL, key TEXT NOT NULL, value_json TEXT NOT NULL, seq INTEGER NOT NULL, PRIMARY KEY (player, key));", tx);
+            Run("CREATE TABLE outbox " + TableColumns + ";", tx);
             Run("INSERT INTO outbox(player, key, value_json, seq) SELECT '', key, value_json, seq FROM outbox_unowned;", tx);
             Run("DROP TABLE outbox_unowned;", tx);
             tx.Commit();
             Log.Info("outbox: rows kept from before owners were stored go to the next player who signs in");
             return;
         }
-        Run("CREATE TABLE IF NOT EXISTS outbox (player TEXT NOT NULL, key TEXT NOT NULL, value_json TEXT NOT NULL, seq INTEGER NOT NULL, PRIMARY KEY (player, key));");
+        Run("CREATE TABLE IF NOT EXISTS outbox " + TableColumns + ";");
     }
 
     private object? ScalarForOwner(string sql)

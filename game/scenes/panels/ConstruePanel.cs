@@ -28,7 +28,7 @@ public static class ConstruePanel
         var t = root.Transform;
         PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.ConstrueBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
-        MenuWidgets.Title(t, HeroTexts.ConstrueTitle, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
+        MenuWidgets.Title(t, HeroTexts.ConstrueTitle, new Vector2(-200, top - 80), 500);
         PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlConstrue);
 
         var slots = MenuWidgets.Panel(t, "Slots", Depth + 1, new Vector2(0, top - 300));

@@ -41,7 +41,7 @@ public static class HeroesPanel
         PanelParts.Box(t, "Bg", new Vector2(0, -MenuWidgets.ScreenCentreY), new Vector2(UiCanvas.Width, UiCanvas.Height), GameTheme.HeroesBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
 
-        MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
+        MenuWidgets.Title(t, HeroTexts.Title, new Vector2(-200, top - 80), 500);
         ui._TxtSlotHero = MenuWidgets.IconCount(t, "SlotHero", GameTheme.IconAtlas, "spartan-helmet", new Vector2(360, top - 80), 260, GameTheme.Gold);
 
         MenuWidgets.Text(t, "TxtOwned", HeroTexts.Owned, new Vector2(-300, top - 170), new Vector2(440, 50), GameTheme.FontSizes.Body, 3, GameTheme.TextMuted, TextAlignment.Left);
@@ -165,10 +165,7 @@ public static class HeroesPanel
         show._SpriteSkill = UiFactory.Sprite(p, "SpriteSkill", GameTheme.UiAtlas, "White", new Vector2(-360, 70), IconSkillHero.IconSize, 1);
         show._TxtNameSkill = MenuWidgets.Text(p, "TxtNameSkill", "", new Vector2(40, 100), new Vector2(640, 56), GameTheme.FontSizes.Heading, 1, GameTheme.Gold, TextAlignment.Left);
         show._TxtLevelSkill = MenuWidgets.Text(p, "TxtLevelSkill", "", new Vector2(40, 45), new Vector2(640, 40), GameTheme.FontSizes.Small, 1, GameTheme.TextMuted, TextAlignment.Left);
-        var description = UiFactory.Label(p, "TxtDescription", "", new Vector2(0, -80), new Vector2(840, 150), GameTheme.FontSizes.Small, 1, GameTheme.Text);
-        description.Overflow = LabelOverflow.Shrink;
-        description.Alignment = TextAlignment.Left;
-        show._TxtDescription = description;
+        show._TxtDescription = MenuWidgets.Text(p, "TxtDescription", "", new Vector2(0, -80), new Vector2(840, 150), GameTheme.FontSizes.Small, 1, GameTheme.Text, TextAlignment.Left);
         menu._UiHero._ShowInformSkillHero = show;
         popup.SetActive(false);
     }

@@ -34,9 +34,7 @@ public static class MissionTemplates
         bg.GameObject.AddComponent<UiDragScrollView>();
 
         float left = -RowSize.X / 2f + GameTheme.Margin;
-        row._TxtInform = UiFactory.Label(t, "TxtInform", "", new Vector2(left + 290, 56), new Vector2(580, 56), GameTheme.FontSizes.Body, 12, GameTheme.Text);
-        row._TxtInform.Alignment = TextAlignment.Left;
-        row._TxtInform.Overflow = LabelOverflow.Shrink;
+        row._TxtInform = MenuWidgets.Text(t, "TxtInform", "", new Vector2(left + 290, 56), new Vector2(580, 56), GameTheme.FontSizes.Body, 12, GameTheme.Text, TextAlignment.Left);
         row._SpriteFill = PanelParts.Bar(t, "SpriteFill", new Vector2(left + 290, 6), new Vector2(580, 34), GameTheme.Good, 10);
 
         var gifts = new GameObject("GridGift", t) { Layer = UiCanvas.Layer }.AddComponent<UiGrid>();

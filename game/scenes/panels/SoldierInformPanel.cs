@@ -40,13 +40,10 @@ public static class SoldierInformPanel
         large.Transform.LocalScale = new Vector3(LargeCardScale);
         home._CardSoliderShowInInform = menu._UiCardCtl.CardSoldierUnPool(large.Transform);
 
-        var description = UiFactory.Label(b, "TxtDescriptionsoldier", "", new Vector2(140, top - 250), new Vector2(620, 200), GameTheme.FontSizes.Small, 10, GameTheme.TextMuted);
-        description.Alignment = TextAlignment.Left;
-        description.Overflow = LabelOverflow.Shrink;
-        home._TxtDescriptionsoldier = description;
-        var suggest = UiFactory.Label(b, "TxtSuggestSoldier", "", new Vector2(140, top - 390), new Vector2(620, 56), GameTheme.FontSizes.Small, 10, GameTheme.Gold);
-        suggest.Alignment = TextAlignment.Left;
-        suggest.Overflow = LabelOverflow.Shrink;
+        home._TxtDescriptionsoldier = MenuWidgets.Text(b, "TxtDescriptionsoldier", "", new Vector2(140, top - 250), new Vector2(620, 200), GameTheme.FontSizes.Small, 10,
+            GameTheme.TextMuted, TextAlignment.Left);
+        var suggest = MenuWidgets.Text(b, "TxtSuggestSoldier", "", new Vector2(140, top - 390), new Vector2(620, 56), GameTheme.FontSizes.Small, 10, GameTheme.Gold,
+            TextAlignment.Left);
         suggest.MarkupEnabled = false;
         home._TxtSuggestSoldier = suggest;
 

@@ -32,7 +32,7 @@ public static class SummonPanel
         var t = root.Transform;
         PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.SummonBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
-        MenuWidgets.Title(t, SummonTexts.Title, new Vector2(-160, top - 80), 600).Alignment = TextAlignment.Left;
+        MenuWidgets.Title(t, SummonTexts.Title, new Vector2(-160, top - 80), 600);
         PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlSummon);
         ui._TxtDiamond = MenuWidgets.IconCount(t, "Diamond", GameTheme.IconAtlas, "cut-diamond", new Vector2(-330, top - 190), 300, GameTheme.Diamond);
         ui._TxtScroll = MenuWidgets.IconCount(t, "Scroll", GameTheme.UiAtlas, "IconScroll", new Vector2(0, top - 190), 300, UiColor.White);

@@ -36,7 +36,7 @@ public static class UpgradeHeroPanel
         var t = root.Transform;
         PanelParts.Box(t, "Bg", Vector2.Zero, MenuWidgets.ScreenSize, GameTheme.EvolveBackdrop, 0);
         float top = MenuWidgets.ScreenSize.Y / 2f;
-        MenuWidgets.Title(t, HeroTexts.EvolveTitle, new Vector2(-200, top - 80), 500).Alignment = TextAlignment.Left;
+        MenuWidgets.Title(t, HeroTexts.EvolveTitle, new Vector2(-200, top - 80), 500);
         PanelParts.Close(t, new Vector2(470, top - 80), menu.ActivePnlUpgradeHero);
 
         var view = UiFactory.Add<UiModelView>(t, "ModelView", ModelViewAt, ModelViewSize, 2);
